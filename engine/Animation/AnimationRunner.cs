@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Animation;
+
+public sealed class AnimationRunner
+{
+    internal void Step()
+    {
+    }
+}

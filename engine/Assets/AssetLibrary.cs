@@ -1,0 +1,137 @@
+namespace Kelvadan.Engine.Assets;
+
+/// <summary>Finds assets by name and makes each once. Main thread only; a broken asset throws an <see cref="AssetException"/>.</summary>
+public sealed class AssetLibrary
+{
+    private readonly IReadOnlyList<AssetFolder> _folders;
+    private readonly IReadOnlyList<IAssetSource> _sources;
+    private readonly AssetLibrary? _fallback;
+    private readonly Dictionary<AssetNode, Asset> _written = [];
+    private readonly Dictionary<(Type, string), Asset> _made = [];
+    private Task? _readAhead;
+
+    internal AssetLibrary(IReadOnlyList<AssetFolder> folders, TypeCatalog types, IReadOnlyList<IAssetSource> sources, AssetLibrary? fallback = null)
+    {
+        (_folders, _sources, _fallback) = (folders, sources, fallback);
+        Types = types;
+        Values = new ValueCompiler(this, types);
+    }
+
+    /// <summary>The names of the templates, scenes and data assets.</summary>
+    public IEnumerable<string> DocumentNames => _folders.SelectMany(folder => folder.DocumentNames).Distinct();
+
+    public IEnumerable<string> SpriteNames => _folders.SelectMany(folder => folder.PictureNames).Distinct();
+
+    internal TypeCatalog Types { get; }
+    internal ValueCompiler Values { get; }
+
+    /// <summary>The names of the assets of a class that code makes.</summary>
+    public IEnumerable<string> SourceNames<T>()
+        where T : Asset => _sources.Where(source => source.AssetType == typeof(T)).SelectMany(source => source.Names);
+
+    /// <summary>A library of further files, such as a bundle's, whose assets may also refer to this one's.</summary>
+    public AssetLibrary Open(AssetFolder folder) => new([folder], Types, [], this);
+
+    /// <summary>The asset of that name and class or interface, or null when there is none.</summary>
+    public T? Find<T>(string name)
+        where T : class => Find(typeof(T), name) as T;
+
+    public T Load<T>(string name)
+        where T : class => Find<T>(name) ?? throw new AssetException($"There is no {typeof(T).Name} asset named '{name}'.");
+
+    /// <summary>Calls back at the start of a later frame, with null for a missing asset and for a broken one, which is logged.</summary>
+    public async void LoadAsync<T>(string name, Action<T?> onLoaded)
+        where T : class
+    {
+        await ReadAheadAsync();
+        T? asset = null;
+        Log.Guard(() => asset = Find<T>(name));
+        onLoaded(asset);
+    }
+
+    /// <summary>Reads a value of any authored type, for assets that take part of their form into their own hands.</summary>
+    public object? ReadValue(Type type, AssetNode node) => Values.Compile(type, node)(null, null);
+
+    /// <summary>Parses the files on worker threads, and never resumes within the call.</summary>
+    internal async Task ReadAheadAsync()
+    {
+        await (_readAhead ??= Work.Run(() =>
+        {
+            foreach (var folder in _folders)
+                folder.ReadAll();
+        }));
+        await Task.Yield();
+    }
+
+    /// <summary>An asset that a field gives by name, or writes out in place.</summary>
+    internal Asset Read(Type type, AssetNode node) => node is ScalarNode
+        ? Find(type, node.Text) ?? throw node.Expected($"the name of a {type.Name} asset")
+        : Make(node, node.Find(ValueCompiler.NAME_KEY)?.Text ?? "", type);
+
+    internal AssetNode? FindDocument(string name) => OwnDocument(name) ?? _fallback?.FindDocument(name);
+
+    private Asset? Find(Type type, string name)
+    {
+        var asset = FindMade(type, name);
+
+        // Meshes, sounds and sprites have names of their own, and are never written in YAML.
+        var isWritten = type != typeof(Sprite) && !_sources.Any(source => source.AssetType == type);
+        if (asset is null && isWritten && OwnDocument(name) is { } document)
+            asset = Make(document, name, typeof(Asset));
+        return type.IsInstanceOfType(asset) ? asset : _fallback?.Find(type, name);
+    }
+
+    private Asset? FindMade(Type type, string name)
+    {
+        if (_made.TryGetValue((type, name), out var asset))
+            return asset;
+
+        asset = type == typeof(Sprite)
+            ? _folders.Select(folder => folder.FindPicture(name)).OfType<AssetFile>().Select(file => new Sprite(file)).FirstOrDefault()
+            : _sources.Where(source => source.AssetType == type).Select(source => source.Create(name)).FirstOrDefault(a => a is not null);
+        if (asset is null)
+            return null;
+        asset.AssetName = name;
+        return _made[(type, name)] = asset;
+    }
+
+    private AssetNode? OwnDocument(string name) => _folders.Select(folder => folder.FindDocument(name)).FirstOrDefault(d => d is not null);
+
+    private Asset Make(AssetNode node, string name, Type wanted)
+    {
+        if (_written.TryGetValue(node, out var asset))
+            return asset;
+
+        var source = Inherit(node, []);
+        var type = wanted == typeof(Asset) && source.Find(ValueCompiler.CLASS_KEY) is null
+            ? source.Find(SceneAsset.OBJECTS_KEY) is null ? typeof(Template) : typeof(SceneAsset)
+            : Values.ClassOf(source, wanted);
+
+        // Known before it is filled, so that assets may refer to each other.
+        _written[node] = asset = (Asset)ValueCompiler.Create(type, source);
+        asset.AssetName = name;
+        try
+        {
+            if (asset is ObjectAsset objects)
+                objects.Compile(source, new BlueprintCompiler(this));
+            else
+                Values.CompileFields(type, source).Fill(asset, null, null);
+            asset.OnLoaded(source);
+            return asset;
+        }
+        catch
+        {
+            _written.Remove(node);
+            throw;
+        }
+    }
+
+    private AssetNode Inherit(AssetNode node, HashSet<AssetNode> heirs)
+    {
+        if (node.Find(ValueCompiler.BASE_KEY) is not { } baseName)
+            return node;
+        if (!heirs.Add(node))
+            throw baseName.Error($"'{baseName.Text}' extends itself");
+        return MapNode.Merge(Inherit(FindDocument(baseName.Text) ?? throw baseName.Expected("the name of an asset"), heirs), node);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Reflection;
+
+namespace Kelvadan.Engine.Assets;
+
+/// <summary>The classes that asset files may name, by their plain names.</summary>
+internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
+{
+    private readonly ILookup<string, Type> _types = assemblies
+        .Prepend(typeof(TypeCatalog).Assembly)
+        .Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => type is { IsClass: true, IsAbstract: false })
+        .ToLookup(type => type.Name);
+
+    public Type Read(AssetNode name, Type wanted) =>
+        _types[name.Text].FirstOrDefault(wanted.IsAssignableFrom) ?? throw name.Expected($"the name of a {wanted.Name} class");
+}

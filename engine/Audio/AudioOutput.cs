@@ -1,0 +1,5 @@
+namespace Kelvadan.Engine.Audio;
+
+public sealed class AudioOutput
+{
+}

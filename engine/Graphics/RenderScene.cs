@@ -1,0 +1,5 @@
+namespace Kelvadan.Engine.Graphics;
+
+public sealed class RenderScene
+{
+}

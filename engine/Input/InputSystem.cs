@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Input;
+
+public sealed class InputSystem
+{
+    internal void Dispatch()
+    {
+    }
+}

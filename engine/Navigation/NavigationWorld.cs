@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Navigation;
+
+public sealed class NavigationWorld
+{
+    internal void Step()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Particles;
+
+public sealed class ParticleRunner
+{
+    internal void Step()
+    {
+    }
+}

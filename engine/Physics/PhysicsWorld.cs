@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Physics;
+
+public sealed class PhysicsWorld
+{
+    internal void Step()
+    {
+    }
+}

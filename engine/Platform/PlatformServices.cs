@@ -1,0 +1,5 @@
+namespace Kelvadan.Engine.Platform;
+
+public sealed class PlatformServices
+{
+}

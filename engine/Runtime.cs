@@ -1,0 +1,118 @@
+namespace Kelvadan.Engine;
+
+/// <summary>Owns all engine state and runs it one frame at a time. A host makes one, feeds it time and input, and draws it.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    public Runtime(RuntimeOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("A runtime is already running; dispose it first.");
+
+        Options = options;
+        Random = new Random(options.Seed);
+        Work = new WorkScheduler(Clock, Log, options.IsDeterministic);
+        Assets = new AssetLibrary(options.AssetFolders, new TypeCatalog(options.Assemblies), options.AssetSources);
+        _current = this;
+    }
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public RuntimeOptions Options { get; }
+    public Random Random { get; }
+    public WorkScheduler Work { get; }
+    public AssetLibrary Assets { get; }
+    public Clock Clock { get; } = new();
+    public LogBook Log { get; } = new();
+    public SceneGraph Scenes { get; } = new();
+
+    public PlatformServices Platform { get; } = new();
+
+    public InputSystem Input { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public NavigationWorld Navigation { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public AnimationRunner Animation { get; } = new();
+
+    public ParticleRunner Particles { get; } = new();
+
+    public WidgetSystem Widgets { get; } = new();
+
+    public RenderScene Graphics { get; } = new();
+
+    public AudioOutput Audio { get; } = new();
+
+    /// <summary>The window's size in points, kept up to date by the host.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    public bool HasFocus { get; private set; } = true;
+    public bool HasQuit { get; private set; }
+
+    internal HookRunner Hooks { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/>; the host draws in <paramref name="draw"/>.</summary>
+    public void Frame(double realSeconds, Action? draw = null)
+    {
+        Work.Attach();
+        Clock.BeginFrame(realSeconds);
+
+        Input.Dispatch();
+
+        Work.Pump();
+        Hooks.StartNew();
+
+        while (Clock.BeginFixedStep())
+        {
+            Hooks.Run(Hook.FixedStep);
+            Physics.Step();
+            Routines.Resume(RoutinePhase.FixedStep);
+        }
+
+        Hooks.Run(Hook.Frame);
+        Routines.Resume(RoutinePhase.Frame);
+
+        Tweens.Step();
+        Navigation.Step();
+        Animation.Step();
+        Particles.Step();
+
+        Hooks.Run(Hook.LateFrame);
+        Widgets.LayOut();
+
+        draw?.Invoke();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Scenes.RemoveDestroyed();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus || HasQuit)
+            return;
+        HasFocus = hasFocus;
+        Hooks.Run(Hook.FocusChanged);
+    }
+
+    /// <summary>Tells every behaviour, once, that the application is ending.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        HasQuit = true;
+        Hooks.Run(Hook.Quit);
+    }
+
+    /// <summary>Ends the runtime without telling anyone, as a killed process would; call <see cref="Quit"/> first otherwise.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+        Work.Stop();
+        _current = null;
+    }
+}

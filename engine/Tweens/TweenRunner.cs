@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Tweens;
+
+public sealed class TweenRunner
+{
+    internal void Step()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kelvadan.Engine.Widgets;
+
+public sealed class WidgetSystem
+{
+    internal void LayOut()
+    {
+    }
+}
