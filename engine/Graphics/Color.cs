@@ -8,6 +8,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IA
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
 
+    public Vector4 Vector => new(R, G, B, A);
+
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 

@@ -2,7 +2,12 @@ namespace Kelvadan.Engine.Graphics;
 
 /// <param name="Sway">How far the wind moves this vertex, from 0 to 1.</param>
 /// <param name="Glow">How much of its colour shows whatever the light, from 0 to 1.</param>
-public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Color Color, float Sway = 0, float Glow = 0);
+/// <param name="Paint">
+/// For ground: the distances into grass and into a path, negative outside, and how much the sand drifts, from 0 to 1.
+/// For water: the distance from the shore, negative on land.
+/// </param>
+public readonly record struct MeshVertex(
+    Vector3 Position, Vector3 Normal, Color Color, float Sway = 0, float Glow = 0, Vector3 Paint = default);
 
 /// <summary>A run of indices that is drawn with the material of one named slot, or with the renderer's own.</summary>
 public readonly record struct MeshPart(string? Slot, int FirstIndex, int IndexCount);
