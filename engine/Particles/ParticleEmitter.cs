@@ -195,8 +195,7 @@ public sealed class ParticleEmitter : Component
             if (particle.Age >= particle.Lifetime)
                 continue;
 
-            particle.Velocity *= keptSpeed;
-            particle.Velocity.Y -= _gravity * seconds;
+            particle.Velocity = particle.Velocity * keptSpeed - Vector3.UnitY * (_gravity * seconds);
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             _attractor?.Pull(ref particle, goal, seconds);

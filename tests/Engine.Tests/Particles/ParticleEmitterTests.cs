@@ -45,7 +45,7 @@ public sealed class ParticleEmitterTests
         host.Run(30);
         Assert.Equal(before, emitter.Particles.ToArray());
 
-        emitter.Edit((ref particle) => particle.Position.X += 30);
+        emitter.Edit((ref particle) => particle.Position += new Vector3(30, 0, 0));
         Assert.NotEqual(version, emitter.Version);
         Assert.All(emitter.Particles.ToArray(), p => Assert.InRange(p.Position.Length(), 20, emitter.BoundsRadius));
     }
