@@ -1,8 +1,56 @@
 namespace Kelvadan.Engine.Animation;
 
+/// <summary>A component that the <see cref="AnimationRunner"/> advances for as long as it has something to play.</summary>
+public abstract class Animated : Component
+{
+    internal bool IsListed { get; set; }
+
+    /// <summary>False when there is nothing more to play.</summary>
+    internal abstract bool Advance(float deltaTime);
+}
+
+/// <summary>Advances the clip players and animators that are live and playing; the others cost nothing.</summary>
 public sealed class AnimationRunner
 {
+    private const float GOLDEN_RATIO = 0.618034f;
+
+    private readonly List<Animated> _playing = [];
+    private float _stagger;
+
+    /// <summary>A well-spread starting point in a loop, so that a crowd never breathes in step.</summary>
+    internal float NextStagger() => _stagger = (_stagger + GOLDEN_RATIO) % 1;
+
+    internal void Wake(Animated animated)
+    {
+        if (animated.IsListed) return;
+        animated.IsListed = true;
+        _playing.Add(animated);
+    }
+
     internal void Step()
     {
+        var deltaTime = Time.Delta;
+        var kept = 0;
+        for (var i = 0; i < _playing.Count; i++)
+        {
+            var animated = _playing[i];
+            animated.IsListed = animated.IsLive && TryAdvance(animated, deltaTime);
+            if (animated.IsListed) _playing[kept++] = animated;
+        }
+
+        _playing.RemoveRange(kept, _playing.Count - kept);
+    }
+
+    private static bool TryAdvance(Animated animated, float deltaTime)
+    {
+        try
+        {
+            return animated.Advance(deltaTime);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
     }
 }
