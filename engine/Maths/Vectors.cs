@@ -20,6 +20,9 @@ public static class Vectors
     /// <summary>A point of the ground plan at a height.</summary>
     public static Vector3 AtHeight(this Vector2 point, float y = 0) => new(point.X, y, point.Y);
 
+    /// <summary>The direction on the ground plan turned by a quarter, from +x toward +z.</summary>
+    public static Vector2 Perpendicular(this Vector2 direction) => new(-direction.Y, direction.X);
+
     /// <summary>In degrees, from 0 to 180; 0 when either has no direction.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)));

@@ -48,6 +48,38 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>A collider on this object has begun to overlap another, and one of the two is a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>In every fixed step of such an overlap.</summary>
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>The overlap has ended; the other collider may be switched off or destroyed by now.</summary>
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    internal void Call(TriggerPhase phase, Collider other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case TriggerPhase.Enter: OnTriggerEnter(other); break;
+                case TriggerPhase.Stay: OnTriggerStay(other); break;
+                case TriggerPhase.Exit: OnTriggerExit(other); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     internal void Call(Hook hook)
     {
         try

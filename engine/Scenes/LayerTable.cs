@@ -6,10 +6,10 @@ public sealed class LayerTable : Asset
     // At most 32; an object that names none is on the first.
     [Authored] private string[] _names = ["Default"];
 
-    // Pairs of layers that pass through each other unnoticed; all others meet.
-    [Authored] private string[][] _apart = [];
+    // Each layer with those it meets; naming a pair once is enough. The first layer meets them all.
+    [Authored] private Dictionary<string, string[]> _meets = [];
 
-    private readonly int[] _apartMasks = new int[32];
+    private readonly int[] _masks = new int[32];
 
     public IReadOnlyList<string> Names => _names;
 
@@ -17,22 +17,26 @@ public sealed class LayerTable : Asset
     public int IndexOf(string name) => Array.IndexOf(_names, name);
 
     /// <summary>The layers that this one meets.</summary>
-    public LayerMask Meeting(int layer) => new(~_apartMasks[layer]);
+    public LayerMask Meeting(int layer) => layer == 0 ? LayerMask.All : new(_masks[layer] | 1);
 
     internal int Read(AssetNode node) =>
         IndexOf(node.Text) is >= 0 and var layer ? layer : throw node.Expected($"a layer ({string.Join(", ", _names)})");
 
     protected internal override void OnLoaded(AssetNode source)
     {
-        if (_names.Length > _apartMasks.Length)
+        if (_names.Length > _masks.Length)
             throw source.Error("there can be at most 32 layers");
 
-        foreach (var pair in source.Find("apart")?.Items ?? [])
+        foreach (var (name, others) in _meets)
         {
-            if (pair.Items is not [var first, var second])
-                throw pair.Expected("two layers");
-            _apartMasks[Read(first)] |= 1 << Read(second);
-            _apartMasks[Read(second)] |= 1 << Read(first);
+            foreach (var other in others)
+            {
+                var (first, second) = (IndexOf(name), IndexOf(other));
+                if (first < 0 || second < 0)
+                    throw source.Error($"\"{(first < 0 ? name : other)}\" is not among the layers' names");
+                _masks[first] |= 1 << second;
+                _masks[second] |= 1 << first;
+            }
         }
     }
 }
