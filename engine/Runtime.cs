@@ -14,6 +14,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(options.Seed);
         Work = new WorkScheduler(Clock, Log, options.IsDeterministic);
         Assets = new AssetLibrary(options.AssetFolders, new TypeCatalog(options.Assemblies), options.AssetSources);
+        Widgets = new WidgetSystem(Input);
         _current = this;
     }
 
@@ -41,7 +42,7 @@ public sealed class Runtime : IDisposable
 
     public ParticleRunner Particles { get; } = new();
 
-    public WidgetSystem Widgets { get; } = new();
+    public WidgetSystem Widgets { get; }
 
     public RenderScene Graphics { get; } = new();
 

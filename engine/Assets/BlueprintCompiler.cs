@@ -6,7 +6,7 @@ namespace Kelvadan.Engine.Assets;
 /// </summary>
 internal sealed class BlueprintCompiler(AssetLibrary library)
 {
-    private const string KEYS = "template, name, active, tag, layer, position, rotation, scale, mesh, rect, components, children";
+    private const string KEYS = "template, name, active, tag, layer, position, rotation, scale, mesh, rect, image, label, components, children";
 
     private readonly HashSet<string> _expanding = [];
 
@@ -31,6 +31,8 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
                 case "scale": draft.Scale = value.Vector3; break;
                 case "mesh": Override(draft, new ScalarNode(key.Location, "MeshRenderer"), new MapNode(key.Location, [(key, value)])); break;
                 case "rect": Override(draft, new ScalarNode(key.Location, "WidgetRect"), value); break;
+                case "image": Override(draft, new ScalarNode(key.Location, "Image"), value); break;
+                case "label": Override(draft, new ScalarNode(key.Location, "Label"), value); break;
                 case "components":
                     foreach (var (name, fields) in value.Entries)
                         Override(draft, name, fields);

@@ -1,9 +1,43 @@
+using System.Globalization;
+using System.Xml;
+
 namespace Kelvadan.Engine.Graphics;
 
 /// <summary>A picture, kept as the text of its SVG file; the host rasterises it.</summary>
 public sealed class Sprite : Asset
 {
-    internal Sprite(AssetFile file) => Svg = file.Read();
+    internal Sprite(AssetFile file)
+    {
+        Svg = file.Read();
+        var at = new SourceLocation(file.Path, 1);
+        try
+        {
+            using var root = XmlReader.Create(new StringReader(Svg));
+            root.MoveToContent();
+            Size = Numbers(root.GetAttribute("viewBox")) is [_, _, > 0 and var width, > 0 and var height]
+                ? new Vector2(width, height)
+                : throw at.Error("expected a viewBox with a width and a height");
+            Border = Numbers(root.GetAttribute("data-border")) switch
+            {
+                [] => Vector4.Zero,
+                [var left, var top, var right, var bottom] => new Vector4(left, top, right, bottom),
+                _ => throw at.Error("expected four numbers in data-border"),
+            };
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException)
+        {
+            throw at.Error($"expected an SVG picture: {exception.Message}");
+        }
+    }
 
     public string Svg { get; }
+
+    /// <summary>The size of its view box, in canvas points.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The left, top, right and bottom strips that keep their thickness when it is stretched (<c>data-border</c>).</summary>
+    public Vector4 Border { get; }
+
+    private static float[] Numbers(string? text) =>
+        Array.ConvertAll(text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [], n => float.Parse(n, CultureInfo.InvariantCulture));
 }

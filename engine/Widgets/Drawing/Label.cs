@@ -1,0 +1,40 @@
+namespace Kelvadan.Engine.Widgets;
+
+/// <summary>A text that shrinks until it fits its rectangle. Spans of it may be coloured with &lt;color=red&gt;…&lt;/color&gt;.</summary>
+public sealed class Label : Graphic
+{
+    private readonly TextBlock _block = new();
+
+    // The height of an em, in points.
+    [Authored] private float _size = 40;
+    [Authored] private Anchor _align;
+    [Authored] private bool _wraps;
+    [Authored] private Color? _outline;
+    [Authored] private ContentFit _fit;
+
+    [Authored]
+    public string Text
+    {
+        get => _block.Text;
+        set => _block.Text = value ?? "";
+    }
+
+    internal void Measure(WidgetRect rect) => rect.Size = _fit.Apply(rect.Size, _block.NominalSize * _size);
+
+    internal override void Draw(WidgetDrawList list, Rect bounds)
+    {
+        var letters = _block.Set(list.Glyphs, bounds, _size, _align.Point(), _wraps);
+        if (_outline is { } outline)
+        {
+            var paint = new WidgetQuad { Kind = QuadKind.GlyphOutline, Color = outline with { A = outline.A * Color.A } };
+            foreach (ref readonly var letter in letters)
+                list.Add(paint with { Character = letter.Character }, letter.Box, WidgetDrawList.Whole);
+        }
+
+        foreach (ref readonly var letter in letters)
+        {
+            var color = letter.Color is { } span ? span with { A = span.A * Color.A } : Color;
+            list.Add(new WidgetQuad { Kind = QuadKind.Glyph, Character = letter.Character, Color = color }, letter.Box, WidgetDrawList.Whole);
+        }
+    }
+}
