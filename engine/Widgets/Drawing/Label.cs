@@ -12,6 +12,9 @@ public sealed class Label : Graphic
     [Authored] private Color? _outline;
     [Authored] private ContentFit _fit;
 
+    // A fitted label grows no wider than this; its text shrinks instead.
+    [Authored] private float _maxWidth = float.MaxValue;
+
     [Authored]
     public string Text
     {
@@ -19,7 +22,8 @@ public sealed class Label : Graphic
         set => _block.Text = value ?? "";
     }
 
-    internal void Measure(WidgetRect rect) => rect.Size = _fit.Apply(rect.Size, _block.NominalSize * _size);
+    internal void Measure(WidgetRect rect) =>
+        rect.Size = _fit.Apply(rect.Size, _block.NominalSize * Math.Min(_size, _maxWidth / _block.NominalSize.X));
 
     internal override void Draw(WidgetDrawList list, Rect bounds)
     {

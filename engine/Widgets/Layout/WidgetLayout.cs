@@ -37,8 +37,10 @@ public abstract class WidgetLayout : Component
                 Items.Add(item);
         }
 
+        // With nothing to hold, a fitted panel vanishes, padding and all.
         _content = Items.Count == 0 ? Vector2.Zero : MeasureItems();
-        rect.Size = _fit.Apply(rect.Size, _content + new Vector2(_padding.X + _padding.Z, _padding.Y + _padding.W));
+        var padding = Items.Count == 0 ? Vector2.Zero : new Vector2(_padding.X + _padding.Z, _padding.Y + _padding.W);
+        rect.Size = _fit.Apply(rect.Size, _content + padding);
     }
 
     internal void Arrange(Rect bounds)
