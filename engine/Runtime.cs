@@ -5,12 +5,14 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
+    /// <exception cref="DataFolderInUseException">Another copy is running on the data folder.</exception>
     public Runtime(RuntimeOptions options)
     {
         if (_current is not null)
             throw new InvalidOperationException("A runtime is already running; dispose it first.");
 
         Options = options;
+        Platform = new PlatformServices(options, Log);
         Random = new Random(options.Seed);
         Work = new WorkScheduler(Clock, Log, options.IsDeterministic);
         Assets = new AssetLibrary(options.AssetFolders, new TypeCatalog(options.Assemblies), options.AssetSources);
@@ -28,7 +30,7 @@ public sealed class Runtime : IDisposable
     public LogBook Log { get; } = new();
     public SceneGraph Scenes { get; } = new();
 
-    public PlatformServices Platform { get; } = new();
+    public PlatformServices Platform { get; }
 
     public InputSystem Input { get; } = new();
 
@@ -97,6 +99,7 @@ public sealed class Runtime : IDisposable
             return;
         HasFocus = hasFocus;
         Hooks.Run(Hook.FocusChanged);
+        Platform.Flush();
     }
 
     /// <summary>Tells every behaviour, once, that the application is ending.</summary>
@@ -106,6 +109,7 @@ public sealed class Runtime : IDisposable
             return;
         HasQuit = true;
         Hooks.Run(Hook.Quit);
+        Platform.Flush();
     }
 
     /// <summary>Ends the runtime without telling anyone, as a killed process would; call <see cref="Quit"/> first otherwise.</summary>
@@ -114,6 +118,7 @@ public sealed class Runtime : IDisposable
         if (_current != this)
             return;
         Work.Stop();
+        Platform.Close();
         _current = null;
     }
 }

@@ -14,6 +14,14 @@ public sealed record RuntimeOptions
     /// <summary>The assemblies, besides the engine's, whose classes asset files may name.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>Where saves, preferences and the log are kept. With none, the run keeps nothing.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The machine's services; a desktop's when none is given.</summary>
+    public IDevice? Device { get; init; }
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
     public int Seed { get; init; }
 
     /// <summary>Worker tasks run one at a time between frames, so that one seed gives one run.</summary>

@@ -17,6 +17,9 @@ public sealed class AssetLibrary
         Values = new ValueCompiler(this, types);
     }
 
+    /// <summary>An asynchronous load met a broken asset, or its callback threw; the reason is in the log.</summary>
+    public event Action<string>? LoadFailed;
+
     /// <summary>The names of the templates, scenes and data assets.</summary>
     public IEnumerable<string> DocumentNames => _folders.SelectMany(folder => folder.DocumentNames).Distinct();
 
@@ -45,8 +48,8 @@ public sealed class AssetLibrary
     {
         await ReadAheadAsync();
         T? asset = null;
-        Log.Guard(() => asset = Find<T>(name));
-        onLoaded(asset);
+        Guard(name, () => asset = Find<T>(name));
+        Guard(name, () => onLoaded(asset));
     }
 
     /// <summary>Reads a value of any authored type, for assets that take part of their form into their own hands.</summary>
@@ -69,6 +72,19 @@ public sealed class AssetLibrary
         : Make(node, node.Find(ValueCompiler.NAME_KEY)?.Text ?? "", type);
 
     internal AssetNode? FindDocument(string name) => OwnDocument(name) ?? _fallback?.FindDocument(name);
+
+    private void Guard(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            LoadFailed?.Invoke(name);
+        }
+    }
 
     private Asset? Find(Type type, string name)
     {
