@@ -57,7 +57,7 @@ public sealed class AssetFolder
         {
             _ = document.Value;
         }
-        catch (AssetException)
+        catch (Exception exception) when (exception is AssetException or IOException or UnauthorizedAccessException)
         {
         }
     });

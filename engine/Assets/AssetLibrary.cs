@@ -8,7 +8,7 @@ public sealed class AssetLibrary
     private readonly AssetLibrary? _fallback;
     private readonly Dictionary<AssetNode, Asset> _written = [];
     private readonly Dictionary<(Type, string), Asset> _made = [];
-    private Task? _readAhead;
+    private readonly List<Action> _waiting = [];
 
     internal AssetLibrary(IReadOnlyList<AssetFolder> folders, TypeCatalog types, IReadOnlyList<IAssetSource> sources, AssetLibrary? fallback = null)
     {
@@ -43,27 +43,23 @@ public sealed class AssetLibrary
         where T : class => Find<T>(name) ?? throw new AssetException($"There is no {typeof(T).Name} asset named '{name}'.");
 
     /// <summary>Calls back at the start of a later frame, with null for a missing asset and for a broken one, which is logged.</summary>
-    public async void LoadAsync<T>(string name, Action<T?> onLoaded)
-        where T : class
+    public void LoadAsync<T>(string name, Action<T?> onLoaded)
+        where T : class => AfterReading(() =>
     {
-        await ReadAheadAsync();
         T? asset = null;
-        Guard(name, () => asset = Find<T>(name));
-        Guard(name, () => onLoaded(asset));
-    }
+        Log.Guard(() => asset = Find<T>(name));
+        onLoaded(asset);
+    });
 
     /// <summary>Reads a value of any authored type, for assets that take part of their form into their own hands.</summary>
     public object? ReadValue(Type type, AssetNode node) => Values.Compile(type, node)(null, null);
 
-    /// <summary>Parses the files on worker threads, and never resumes within the call.</summary>
-    internal async Task ReadAheadAsync()
+    /// <summary>Has the files parsed on worker threads, then calls back at the start of a frame, in the order asked.</summary>
+    internal void AfterReading(Action callback)
     {
-        await (_readAhead ??= Work.Run(() =>
-        {
-            foreach (var folder in _folders)
-                folder.ReadAll();
-        }));
-        await Task.Yield();
+        _waiting.Add(callback);
+        if (_waiting.Count == 1)
+            ReadThenServe();
     }
 
     /// <summary>An asset that a field gives by name, or writes out in place.</summary>
@@ -84,6 +80,18 @@ public sealed class AssetLibrary
             Log.Exception(exception);
             LoadFailed?.Invoke(name);
         }
+    }
+
+    private async void ReadThenServe()
+    {
+        await Work.Run(() =>
+        {
+            foreach (var folder in _folders)
+                folder.ReadAll();
+        });
+        foreach (var callback in _waiting)
+            Work.Post(callback);
+        _waiting.Clear();
     }
 
     private Asset? Find(Type type, string name)

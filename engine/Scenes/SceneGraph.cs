@@ -36,11 +36,10 @@ public sealed class SceneGraph
     }
 
     /// <summary>Reads the scene's files off the main thread, then adds its objects at the start of a later frame.</summary>
-    public async void LoadAsync(string name)
+    public void LoadAsync(string name) => Runtime.Current.Assets.AfterReading(() =>
     {
         try
         {
-            await Runtime.Current.Assets.ReadAheadAsync();
             Load(name);
         }
         catch (Exception exception)
@@ -48,7 +47,7 @@ public sealed class SceneGraph
             Log.Exception(exception);
             SceneLoadFailed?.Invoke(name);
         }
-    }
+    });
 
     public void UnloadAsync(string name) => Work.Post(() =>
     {
