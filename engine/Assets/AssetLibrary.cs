@@ -51,6 +51,15 @@ public sealed class AssetLibrary
         onLoaded(asset);
     });
 
+    /// <summary>As <see cref="LoadAsync"/>, but a task; without an asset of the wanted type it gives any other of that name.</summary>
+    public async Task<Asset?> Request(Type wanted, string name)
+    {
+        await ReadAheadAsync();
+        Asset? asset = null;
+        Log.Guard(() => asset = Find(wanted, name) ?? Find<Asset>(name));
+        return asset;
+    }
+
     /// <summary>Reads a value of any authored type, for assets that take part of their form into their own hands.</summary>
     public object? ReadValue(Type type, AssetNode node) => Values.Compile(type, node)(null, null);
 

@@ -29,7 +29,7 @@ public sealed class PlatformServices
     public string DataFolder => _folder.Value.Path;
 
     /// <summary>The read-only files shipped beside the application, such as bundles.</summary>
-    public string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "shipped");
+    public string ShippedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "shipped");
 
     public Preferences Preferences => _preferences.Value;
     public IDevice Device => _device.Value;
