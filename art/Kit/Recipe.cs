@@ -1,0 +1,73 @@
+namespace Tovrenna.Art.Kit;
+
+/// <summary>How to make the mesh of one name.</summary>
+/// <param name="Stands">It stays upright on y = 0, so it needs no underside and darkens where it meets the ground.</param>
+public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
+{
+    // The camera never looks flatter than 30 degrees down, so it cannot see a face that points more steeply down than this.
+    private const float UNDERSIDE = -.87f;
+    private const float CONTACT_HEIGHT = .45f;
+    private static readonly Vector3 ContactShade = new(.84f, .83f, .88f);
+
+    public static Recipe Standing(string name, Action<Model> build) => new(name, build, Stands: true);
+
+    /// <summary>Something that is held, thrown or turned, and so may be seen from any side.</summary>
+    public static Recipe Loose(string name, Action<Model> build) => new(name, build, Stands: false);
+
+    public Mesh Bake()
+    {
+        var model = new Model(Name.Aggregate(17, (seed, letter) => seed * 31 + letter));
+        Build(model);
+
+        var rounded = RoundedNormals(model.Faces);
+        var vertices = new Dictionary<MeshVertex, int>();
+        var indices = new List<int>();
+        var parts = new List<MeshPart>();
+        foreach (var faces in model.Faces.GroupBy(face => face.Paint.Slot))
+        {
+            int first = indices.Count;
+            foreach (var face in faces)
+            {
+                foreach (var triangle in face.Triangles().Where(CanBeSeen))
+                {
+                    foreach (var corner in triangle.Corners)
+                    {
+                        var normal = face.SmoothGroup is { } group ? rounded[(group, Noise.Cell(corner.Position))] : triangle.Area;
+                        var vertex = new MeshVertex(
+                            corner.Position, Vector3.Normalize(normal), ColourOf(face, corner), corner.Sway, face.Paint.Glow);
+                        vertices.TryAdd(vertex, vertices.Count);
+                        indices.Add(vertices[vertex]);
+                    }
+                }
+            }
+            parts.Add(new MeshPart(faces.Key, first, indices.Count - first));
+        }
+        return new Mesh([.. vertices.OrderBy(pair => pair.Value).Select(pair => pair.Key)], [.. indices], [.. parts]);
+    }
+
+    private static Dictionary<(object, (int, int, int)), Vector3> RoundedNormals(IEnumerable<Face> faces)
+    {
+        var normals = new Dictionary<(object, (int, int, int)), Vector3>();
+        foreach (var face in faces.Where(face => face.SmoothGroup is not null && face.Triangles().Any()))
+        {
+            foreach (var cell in face.Corners.Select(corner => Noise.Cell(corner.Position)).Distinct())
+                normals[(face.SmoothGroup!, cell)] = normals.GetValueOrDefault((face.SmoothGroup!, cell)) + face.Normal;
+        }
+        return normals;
+    }
+
+    private bool CanBeSeen(Triangle triangle) =>
+        !Stands || !(Vector3.Normalize(triangle.Area).Y < UNDERSIDE || triangle.Corners.All(corner => corner.Position.Y < 0));
+
+    private Color ColourOf(Face face, Corner corner)
+    {
+        var paint = face.Paint;
+        var colour = Vector3.Lerp(paint.Foot, paint.Crown, corner.Rise);
+        if (face.SmoothGroup is null && paint.Glow < 1)
+            colour *= 1 + paint.Grain * Noise.At(face.Centre);
+        if (Stands && paint.Glow == 0)
+            colour *= Vector3.Lerp(ContactShade, Vector3.One, Math.Clamp(corner.Position.Y / CONTACT_HEIGHT, 0, 1));
+        colour = Vector3.Min(colour, Vector3.One);
+        return new Color(colour.X, colour.Y, colour.Z);
+    }
+}

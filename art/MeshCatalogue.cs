@@ -1,0 +1,20 @@
+using Tovrenna.Art.Models;
+
+namespace Tovrenna.Art;
+
+/// <summary>Every modelled mesh by name. None is built until it is asked for.</summary>
+public sealed class MeshCatalogue : IAssetSource
+{
+    private readonly Dictionary<string, Recipe> _recipes = Books.SelectMany(book => book).ToDictionary(recipe => recipe.Name);
+
+    public Type AssetType => typeof(Mesh);
+
+    public IEnumerable<string> Names => _recipes.Keys;
+
+    private static IEnumerable<Recipe>[] Books =>
+    [
+        Effects.Recipes,
+    ];
+
+    public Asset? Create(string name) => _recipes.GetValueOrDefault(name)?.Bake();
+}
