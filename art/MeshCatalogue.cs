@@ -13,7 +13,18 @@ public sealed class MeshCatalogue : IAssetSource
 
     private static IEnumerable<Recipe>[] Books =>
     [
+        Camp.Recipes,
+        Cliffs.Recipes,
+        Dunes.Recipes,
         Effects.Recipes,
+        Forest.Recipes,
+        Generators.Recipes,
+        Items.Recipes,
+        Markers.Recipes,
+        Obstacles.Recipes,
+        Shore.Recipes,
+        Stores.Recipes,
+        Workshops.Recipes,
     ];
 
     public Asset? Create(string name) => _recipes.GetValueOrDefault(name)?.Bake();

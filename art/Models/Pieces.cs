@@ -36,6 +36,10 @@ internal static class Pieces
     public static Shape Crown(this Model m, Paint paint, float radius, int points = 20) =>
         m.Blob(paint, radius, points, .06f).Scale(1, .82f, 1);
 
+    /// <summary>One tier of a conifer: a cone whose hem droops to points.</summary>
+    public static Shape Bough(this Model m, Paint paint, float radius, float height, int points = 7) =>
+        m.Polygon(paint, new(0, height, 0), Polar(0, radius, -.12f), Polar(180f / points, radius * .8f, .1f)).Mirror().Around(points);
+
     /// <summary>Blades fanning out of one spot.</summary>
     public static Shape Tuft(this Model m, Paint paint, float height, int blades = 5, float width = .07f) => m.Many(blades, i =>
         m.Polygon(paint, new(-width, 0, 0), new(width, 0, 0), new(0, height * m.Range(.7f, 1.1f), 0)).TwoSided()
