@@ -24,6 +24,7 @@ global using Kelvadan.Events;
 global using Kelvadan.Localization;
 global using Kelvadan.Pools;
 global using Kelvadan.Resources;
+global using Kelvadan.Screens;
 global using Kelvadan.StateMachines;
 global using Kelvadan.Storage;
 global using Kelvadan.Tasks;

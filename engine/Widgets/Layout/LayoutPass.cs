@@ -13,6 +13,9 @@ internal static class LayoutPass
     public static bool Follows(Transform child) =>
         child.SceneObject.IsActive && child.SceneObject.GetComponent<Canvas>() is not { Space: CanvasSpace.World };
 
+    private static WidgetLayout? LayoutOf(Transform node) =>
+        node.SceneObject.GetComponent<WidgetLayout>() is { Enabled: true } layout ? layout : null;
+
     private static void Measure(Transform node)
     {
         var children = node.Children;
@@ -25,12 +28,12 @@ internal static class LayoutPass
         if (node.SceneObject.GetComponent<WidgetRect>() is not { } rect)
             return;
         node.SceneObject.GetComponent<Label>()?.Measure(rect);
-        node.SceneObject.GetComponent<WidgetLayout>()?.Measure(rect);
+        LayoutOf(node)?.Measure(rect);
     }
 
     private static void Arrange(Transform node, Rect bounds)
     {
-        var layout = node.SceneObject.GetComponent<WidgetLayout>();
+        var layout = LayoutOf(node);
         layout?.Arrange(bounds);
         node.SceneObject.GetComponent<Slider>()?.Arrange(bounds);
 
