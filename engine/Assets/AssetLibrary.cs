@@ -54,7 +54,9 @@ public sealed class AssetLibrary
     /// <summary>As <see cref="LoadAsync"/>, but a task; without an asset of the wanted type it gives any other of that name.</summary>
     public async Task<Asset?> Request(Type wanted, string name)
     {
-        await ReadAheadAsync();
+        var read = new TaskCompletionSource();
+        AfterReading(read.SetResult);
+        await read.Task;
         Asset? asset = null;
         Log.Guard(() => asset = Find(wanted, name) ?? Find<Asset>(name));
         return asset;
