@@ -15,5 +15,4 @@ global using Kelvadan.Engine.Platform;
 global using Kelvadan.Engine.Scenes;
 global using Kelvadan.Engine.Timing;
 global using Kelvadan.Engine.Tweens;
-global using Kelvadan.Engine.Widgets;
 global using Tovrenna.Art.Kit;

@@ -3,6 +3,9 @@ namespace Kelvadan.Engine.Animation;
 /// <summary>A component that the <see cref="AnimationRunner"/> advances for as long as it has something to play.</summary>
 public abstract class Animated : Component
 {
+    /// <summary>Every clip it can play.</summary>
+    public abstract IEnumerable<Clip> Clips { get; }
+
     internal bool IsListed { get; set; }
 
     /// <summary>False when there is nothing more to play.</summary>

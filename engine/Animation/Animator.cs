@@ -20,6 +20,8 @@ public sealed class Animator : Animated
     private float _fadeLeft;
     private Vector2 _lastPlace;
 
+    public override IEnumerable<Clip> Clips => _graph.States.SelectMany(state => state.Motions).Select(motion => motion.Clip);
+
     public string StateName => Settled().Name;
 
     /// <summary>The seconds that one run of the current state takes at its speed.</summary>
@@ -111,7 +113,7 @@ public sealed class Animator : Animated
     private void Bind()
     {
         if (_rig is not null) return;
-        _rig = new Rig(Transform, _graph.States.SelectMany(state => state.Motions).Select(motion => motion.Clip));
+        _rig = new Rig(Transform, Clips);
         _pose = [.. _rig.Rest];
         _fadingPose = [.. _rig.Rest];
         var stagger = Runtime.Current.Animation.NextStagger();

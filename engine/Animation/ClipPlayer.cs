@@ -13,7 +13,11 @@ public sealed class ClipPlayer : Animated
     private Clip? _clip;
     private float _time;
 
+    public override IEnumerable<Clip> Clips => _clips;
+
     public bool IsPlaying => _clip is not null;
+
+    public static ClipPlayer Of(params Clip[] clips) => new() { _clips = clips };
 
     /// <summary>In seconds; 0 for a clip it does not have.</summary>
     public float LengthOf(string name) => Find(name)?.Length ?? 0;

@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>The texture unit of each sampler that a shader may declare.</summary>
+internal enum TextureSlot
+{
+    Picture,
+    ShadowMap,
+    Noise,
+}
+
+/// <summary>
+/// A program built from embedded files, each holding both stages. Its uniforms whose names start with an underscore
+/// are the values of those names in a material.
+/// </summary>
+internal sealed class ShaderProgram
+{
+    private readonly GL _gl;
+    private readonly uint _handle;
+    private readonly (string Name, int Location)[] _materialValues;
+
+    public ShaderProgram(GL gl, params string[] files)
+    {
+        _gl = gl;
+        _handle = gl.CreateProgram();
+        var source = string.Join('\n', files.Select(Read));
+        Attach(ShaderType.VertexShader, "#define VERTEX\n#define VARYING out\n" + source);
+        Attach(ShaderType.FragmentShader, "#define VARYING in\n" + source);
+        gl.LinkProgram(_handle);
+        if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"The shader {files[^1]} does not link: {gl.GetProgramInfoLog(_handle)}");
+
+        Use();
+        gl.Uniform1(Locate("picture"), (int)TextureSlot.Picture);
+        gl.Uniform1(Locate("shadowMap"), (int)TextureSlot.ShadowMap);
+        gl.Uniform1(Locate("noise"), (int)TextureSlot.Noise);
+        _materialValues =
+        [
+            .. Enumerable.Range(0, gl.GetProgram(_handle, ProgramPropertyARB.ActiveUniforms))
+                .Select(index => gl.GetActiveUniform(_handle, (uint)index, out _, out _))
+                .Where(name => name.StartsWith('_'))
+                .Select(name => (name, Locate(name))),
+        ];
+    }
+
+    public bool ReadsMaterial => _materialValues.Length > 0;
+
+    public int Locate(string uniform) => _gl.GetUniformLocation(_handle, uniform);
+
+    public void Use() => _gl.UseProgram(_handle);
+
+    public void Apply(Material material)
+    {
+        foreach (var (name, location) in _materialValues)
+            _gl.Uniform4(location, material.GetVector(name));
+    }
+
+    private static string Read(string file)
+    {
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file + ".glsl")!);
+        return reader.ReadToEnd();
+    }
+
+    private void Attach(ShaderType stage, string source)
+    {
+        var shader = _gl.CreateShader(stage);
+        _gl.ShaderSource(shader, "#version 330 core\n" + source);
+        _gl.CompileShader(shader);
+        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"A shader does not compile: {_gl.GetShaderInfoLog(shader)}");
+        _gl.AttachShader(_handle, shader);
+        _gl.DeleteShader(shader);
+    }
+}

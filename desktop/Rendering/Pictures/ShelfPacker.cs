@@ -1,0 +1,32 @@
+using System.Drawing;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>Finds room for rectangles in a square, in rows that each hold things of about one height.</summary>
+internal sealed class ShelfPacker(int side)
+{
+    private const float SLACK = 1.5f;
+
+    private readonly List<Rectangle> _shelves = [];
+
+    public int Side => side;
+
+    /// <summary>Null when there is no room left.</summary>
+    public Point? Place(Size size)
+    {
+        var index = _shelves.FindIndex(shelf =>
+            size.Height <= shelf.Height && shelf.Height <= size.Height * SLACK && shelf.Width + size.Width <= side);
+        if (index < 0)
+        {
+            var top = _shelves is [.., var last] ? last.Bottom : 0;
+            if (size.Width > side || top + size.Height > side)
+                return null;
+            index = _shelves.Count;
+            _shelves.Add(new Rectangle(0, top, 0, size.Height));
+        }
+
+        var used = _shelves[index];
+        _shelves[index] = used with { Width = used.Width + size.Width };
+        return new Point(used.Width, used.Top);
+    }
+}

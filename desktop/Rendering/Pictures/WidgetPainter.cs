@@ -1,0 +1,79 @@
+using Kelvadan.Engine.Widgets;
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>Draws the interface's quads over the scene, with the models that some of them show.</summary>
+internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, MeshPainter meshes)
+{
+    // A model's picture grows in steps, so that a panel that springs open does not resize it in every frame.
+    private const int MODEL_SIZE_STEP = 64;
+
+    private readonly MultisampleTarget _modelTarget = new(gl);
+    private readonly TextureCanvas _modelPicture = new(gl, TextureSlot.Picture);
+    private readonly List<MeshRenderer> _modelParts = [];
+
+    /// <param name="density">Pixels to a window point.</param>
+    /// <param name="canvasScale">Window points to a canvas unit.</param>
+    public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale)
+    {
+        foreach (ref readonly var quad in widgets)
+        {
+            switch (quad.Kind)
+            {
+                case QuadKind.Solid:
+                    Add(quad, atlas.Solid());
+                    break;
+                case QuadKind.Sprite:
+                    // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
+                    var sprite = quad.Sprite!;
+                    Add(quad, atlas.Sprite(sprite, density * (sprite.Border == Vector4.Zero ? ScaleOf(quad, sprite) : canvasScale)));
+                    break;
+                case QuadKind.Model:
+                    AddModel(quad, output, density);
+                    break;
+                default:
+                    Add(quad, atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, density * Vector2.Distance(quad.A, quad.D)));
+                    break;
+            }
+        }
+    }
+
+    private static float ScaleOf(in WidgetQuad quad, Sprite sprite) => Math.Min(
+        Vector2.Distance(quad.A, quad.B) / ((quad.UvA - quad.UvB) * sprite.Size).Length(),
+        Vector2.Distance(quad.A, quad.C) / ((quad.UvA - quad.UvC) * sprite.Size).Length());
+
+    private static int Stepped(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels / MODEL_SIZE_STEP), 1, 32) * MODEL_SIZE_STEP;
+
+    private void Add(in WidgetQuad quad, Rect picture)
+    {
+        var color = QuadBatch.Premultiplied(quad.Color);
+        quads.Add(
+            new QuadVertex(new Vector3(quad.A, 0), picture.At(quad.UvA), color),
+            new QuadVertex(new Vector3(quad.B, 0), picture.At(quad.UvB), color),
+            new QuadVertex(new Vector3(quad.C, 0), picture.At(quad.UvC), color),
+            new QuadVertex(new Vector3(quad.D, 0), picture.At(quad.UvD), color));
+    }
+
+    private void AddModel(in WidgetQuad quad, Surface output, float density)
+    {
+        quads.Flush();
+        var (view, runtime) = (quad.Model!, Runtime.Current);
+        meshes.Begin(new ViewBlock(view.ViewProjection, view.Model.Position, runtime.Graphics.Sun, runtime.Clock.Now), shadowed: null);
+        _modelParts.Clear();
+        foreach (var part in view.Model.SceneObject.GetComponentsInChildren(_modelParts))
+        {
+            if (part.IsLive)
+                meshes.Add(part);
+        }
+
+        var size = new Size(Stepped(Vector2.Distance(quad.A, quad.B) * density), Stepped(Vector2.Distance(quad.A, quad.D) * density));
+        _modelTarget.Begin(size, default);
+        meshes.DrawSurfaces();
+        _modelTarget.ResolveInto(_modelPicture.Sized(size));
+
+        output.Bind(gl);
+        Add(quad, new Rect(Vector2.UnitY, Vector2.UnitX));
+        quads.Flush(_modelPicture.Texture);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>Draws meshes for one view at a time: begin, add, then draw the shadows and the surfaces.</summary>
+internal sealed class MeshPainter
+{
+    private const string SAND_SPEED = "_SurfaceNoiseScroll";
+
+    // Wind and drifting clouds move vertices a little beyond their mesh's box.
+    private static readonly Vector3 Slack = new(0.25f);
+
+    private readonly GL _gl;
+    private readonly MeshStore _meshes;
+    private readonly DrawQueue _surfaces;
+    private readonly DrawQueue _shadows;
+    private readonly GlTexture _noise;
+    private readonly uint _viewBuffer;
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[Enum.GetValues<Shader>().Length];
+    private readonly Action<ShaderProgram, Material> _applyMaterial;
+    private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
+
+    private Frustum _view;
+    private Frustum? _shadowed;
+    private Vector3 _eye;
+    private Vector2 _sandDrift;
+    private double _sandTime;
+    private int _sandUniform;
+
+    public MeshPainter(GL gl)
+    {
+        _gl = gl;
+        _meshes = new MeshStore(gl);
+        (_surfaces, _shadows) = (new DrawQueue(gl), new DrawQueue(gl));
+        _noise = new GlTexture(gl, TextureSlot.Noise, repeats: true);
+        _viewBuffer = gl.GenBuffer();
+        _applyMaterial = ApplyMaterial;
+    }
+
+    private ShaderProgram DepthProgram => field ??= new ShaderProgram(_gl, "World", "Depth");
+
+    /// <param name="shadowed">Where shadows are wanted, if anywhere.</param>
+    public void Begin(in ViewBlock view, Frustum? shadowed)
+    {
+        (_view, _shadowed, _eye) = (new Frustum(view.ViewProjection), shadowed, view.Eye.AsVector3());
+        _gl.BindBufferBase(GLEnum.UniformBuffer, 0, _viewBuffer);
+        _gl.BufferData(GLEnum.UniformBuffer, new ReadOnlySpan<ViewBlock>(in view), GLEnum.StreamDraw);
+    }
+
+    /// <summary>Whether anything in the box could show, or cast a shadow that does.</summary>
+    public bool Matters(in Bounds box) => IsSeen(box) || _shadowed?.Touches(box) == true;
+
+    public void Add(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || !Matters(renderer.Bounds))
+            return;
+        foreach (var piece in _meshes.PiecesOf(mesh))
+            Add(piece, renderer.MaterialOf(piece.Slot), renderer.Transform.Matrix, renderer.Tint, renderer.CastsShadow);
+    }
+
+    public void Add(Mesh mesh, Material? material, in Matrix4x4 matrix, Color tint, bool castsShadow)
+    {
+        foreach (var piece in _meshes.PiecesOf(mesh))
+            Add(piece, material, matrix, tint, castsShadow);
+    }
+
+    public void DrawShadows() => _shadows.Flush();
+
+    public void DrawSurfaces() => _surfaces.Flush(_applyMaterial);
+
+    private bool IsSeen(in Bounds box) => _view.Touches(new Bounds(box.Min - Slack, box.Max + Slack));
+
+    private void Add(MeshPiece piece, Material? material, in Matrix4x4 matrix, Color tint, bool castsShadow)
+    {
+        var box = piece.Bounds.Transformed(matrix);
+        var shader = material?.Shader ?? Shader.Lit;
+        var isSeen = IsSeen(box);
+        var isCaster = castsShadow && shader is Shader.Lit or Shader.Cloud && _shadowed?.Touches(box) == true;
+        if (!isSeen && !isCaster)
+            return;
+
+        tint *= material?.Color ?? Color.White;
+        var instance = Instance.Of(matrix, tint);
+        if (isCaster && tint.A > 0.5f)
+            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, false), instance);
+        if (!isSeen || tint.A <= 0)
+            return;
+
+        // Solids go by shader and mesh and then from near to far, so that hidden pixels are never shaded;
+        // what is see-through comes last, from far to near.
+        var program = ProgramOf(shader);
+        var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
+        var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
+        var isBlended = tint.A < 1 || shader is Shader.Water or Shader.Line;
+        _surfaces.Add(key, new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, isBlended), instance);
+    }
+
+    // Built on first use, so that the first picture waits for none of them.
+    private ShaderProgram ProgramOf(Shader shader)
+    {
+        if (_programs[(int)shader] is { } program)
+            return program;
+
+        program = _programs[(int)shader] = new ShaderProgram(_gl, "World", shader.ToString());
+        if (shader == Shader.Ground)
+            _sandUniform = program.Locate("sand");
+        if (shader is Shader.Ground or Shader.Water && _noise.Size.IsEmpty)
+        {
+            _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
+            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+        }
+
+        return program;
+    }
+
+    private void ApplyMaterial(ShaderProgram program, Material material)
+    {
+        program.Apply(material);
+        if (material.Shader != Shader.Ground)
+            return;
+
+        // The material gives the sand's speed, so ripples stay where a gust leaves them.
+        var (speed, now) = (material.GetVector(SAND_SPEED).AsVector2(), Runtime.Current.Clock.Now);
+        _sandDrift += speed * (float)Math.Clamp(now - _sandTime, 0, 1);
+        _sandTime = now;
+        _gl.Uniform4(_sandUniform, _sandDrift.X, _sandDrift.Y, Math.Min(speed.Length(), 1), 0);
+    }
+}

@@ -1,0 +1,50 @@
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>Draws the world as a camera sees it: shadows, solids, water and lines, and last what is see-through.</summary>
+internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter particles)
+{
+    // One unit wide and long, from the origin along +z.
+    private static readonly Mesh Ribbon = new(
+        [Corner(-0.5f, 0), Corner(-0.5f, 1), Corner(0.5f, 1), Corner(0.5f, 0)], [0, 1, 2, 0, 2, 3]);
+
+    private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
+    private readonly MultisampleTarget _target = new(gl);
+
+    public void Draw(Runtime runtime, Camera camera, Surface output)
+    {
+        var scene = runtime.Graphics;
+        var view = new ViewBlock(camera.ViewProjection, camera.Transform.Position, scene.Sun, runtime.Clock.Now);
+        var shadows = ShadowArea.Covering(view.ViewProjection, view.ToSun.AsVector3(), output.Size);
+        view.WorldToShadow = shadows.WorldToMap;
+        view.ToSun.W = shadows.Texel;
+        view.AddLights(scene.Lights, new Frustum(view.ViewProjection), runtime.Clock.Now);
+
+        meshes.Begin(view, new Frustum(shadows.WorldToClip));
+        foreach (var renderer in scene.Meshes)
+            meshes.Add(renderer);
+        foreach (var line in scene.Lines)
+            Add(line);
+        particles.AddMeshes(runtime.Particles.Emitters);
+
+        _shadowMap.Sized(shadows.Size).Bind(gl);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        meshes.DrawShadows();
+
+        _target.Begin(output.Size, scene.Sun?.Backdrop ?? Color.Black);
+        meshes.DrawSurfaces();
+        particles.DrawBillboards(camera, output.Size);
+        _target.ResolveInto(output);
+    }
+
+    private static MeshVertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
+
+    private void Add(LineRenderer line)
+    {
+        var (start, span) = (line.GetPosition(0), line.GetPosition(1) - line.GetPosition(0));
+        var matrix = Matrix4x4.CreateScale(line.Width, 1, span.Length()) * Matrix4x4.CreateFromQuaternion(Rotations.Look(span));
+        meshes.Add(Ribbon, line.Material, matrix with { Translation = start }, Color.White, castsShadow: false);
+    }
+}

@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Kelvadan.Engine;
+global using Kelvadan.Engine.Assets;
+global using Kelvadan.Engine.Diagnostics;
+global using Kelvadan.Engine.Graphics;
+global using Kelvadan.Engine.Maths;
+global using Tovrenna.Desktop.Rendering;
+global using Tovrenna.Desktop.Windowing;
+global using Color = Kelvadan.Engine.Graphics.Color;
+global using Shader = Kelvadan.Engine.Graphics.Shader;
+global using Size = System.Drawing.Size;

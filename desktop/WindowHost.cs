@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Tovrenna.Desktop;
+
+/// <summary>Runs a runtime in a window, in real time.</summary>
+internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer renderer, TerminationSignals signals)
+{
+    // Not every display makes a swap wait, so even "as fast as the display" needs a limit.
+    private const int MAX_FRAME_RATE = 240;
+
+    // How soon a paused game notices a termination signal.
+    private static readonly TimeSpan PausedWait = TimeSpan.FromMilliseconds(200);
+
+    private readonly EventPump _events = new(window, runtime);
+    private readonly FramePacer _pacer = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    private bool IsPaused => !runtime.HasFocus && !runtime.Platform.RunsInBackground;
+
+    /// <summary>Returns when the window is closed, a signal asks it to, or the application has failed to start.</summary>
+    public void Run()
+    {
+        var draw = Draw;
+        window.Show();
+
+        // Something to look at before the wait for the audio device.
+        RunFrame(draw);
+        using var audio = new AudioDevice(runtime.Audio);
+        while (true)
+        {
+            var isExposed = _events.Drain();
+            if (_events.IsCloseRequested || signals.IsRaised || runtime.Platform.StartFailure is not null)
+                return;
+
+            runtime.ScreenSize = window.Points;
+            audio.IsPlaying = !IsPaused;
+            if (IsPaused)
+                Rest(isExposed);
+            else
+                RunFrame(draw);
+        }
+    }
+
+    private void RunFrame(Action draw)
+    {
+        runtime.Frame(_pacer.BeginFrame(_clock.Elapsed), draw);
+        window.TakesText = runtime.Widgets.WantsText;
+        window.KeepsScreenAwake = runtime.Platform.KeepsScreenAwake;
+        Thread.Sleep(_pacer.EndFrame(_clock.Elapsed, runtime.Platform.TargetFrameRate is > 0 and var rate ? rate : MAX_FRAME_RATE));
+    }
+
+    private void Rest(bool isExposed)
+    {
+        _pacer.Pause();
+        if (isExposed)
+            Draw();
+        _events.WaitForEvent(PausedWait);
+    }
+
+    private void Draw()
+    {
+        renderer.Draw(runtime, window.Surface);
+        window.Present();
+    }
+}

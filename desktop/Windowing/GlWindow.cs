@@ -1,0 +1,116 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tovrenna.Desktop.Windowing;
+
+/// <summary>There is no display, or it cannot do OpenGL 3.3.</summary>
+internal sealed class DisplayException(string message) : Exception(message);
+
+/// <summary>A window with an OpenGL 3.3 context that is current on the thread that made it.</summary>
+internal sealed unsafe class GlWindow : IDisposable
+{
+    private const int ICON_SIZE = 128;
+    private const int TITLE_BAR_HEIGHT = 48;
+
+    private static readonly Vector2 PreferredSize = new(540, 960);
+    private static readonly Size MinimumSize = new(225, 400);
+
+    private readonly SDL_Window* _window;
+
+    public GlWindow(string title)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DisplayException($"no display was found ({SDL_GetError()})");
+
+        // With no display SDL falls back on drawing where nobody can see it, which only makes sense when asked for.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+            throw new DisplayException("no display was found");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable;
+        var size = FirstSize(SDL_GetDisplayContentScale(display), SDL_GetDisplayUsableBounds(display, &usable) ? usable.h : int.MaxValue);
+        _window = SDL_CreateWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (_window is null || SDL_GL_CreateContext(_window) is null)
+            throw new DisplayException($"OpenGL 3.3 is not available ({SDL_GetError()})");
+
+        SDL_SetWindowMinimumSize(_window, MinimumSize.Width, MinimumSize.Height);
+        SDL_GL_SetSwapInterval(1);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public Surface Surface
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Surface(0, new Size(Math.Max(width, 1), Math.Max(height, 1)));
+        }
+    }
+
+    /// <summary>The size in points, which look alike on displays of any density.</summary>
+    public Vector2 Points => new Vector2(Surface.Size.Width, Surface.Size.Height) / PixelsPerPoint;
+
+    /// <summary>While it is on, typed characters arrive as text and a touch screen shows its keyboard.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _ = (field = value) ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    public bool KeepsScreenAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    private float PixelsPerPoint => SDL_GetWindowDisplayScale(_window) is > 0 and var scale ? scale : 1;
+
+    /// <summary>The preferred size at the display's scale, shrunk in proportion until it fits with its title bar.</summary>
+    public static Size FirstSize(float contentScale, int usableHeight)
+    {
+        var scale = contentScale > 0 ? contentScale : 1;
+        var height = Math.Max(Math.Min(PreferredSize.Y * scale, usableHeight - (TITLE_BAR_HEIGHT * scale)), MinimumSize.Height);
+        return new Size((int)MathF.Round(height * PreferredSize.X / PreferredSize.Y), (int)height);
+    }
+
+    /// <summary>From an event's coordinates to points from the bottom left.</summary>
+    public Vector2 ToPoints(float x, float y)
+    {
+        var fromTop = new Vector2(x, y) * SDL_GetWindowPixelDensity(_window) / PixelsPerPoint;
+        return fromTop with { Y = Points.Y - fromTop.Y };
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var bitmap = new SKBitmap(ICON_SIZE, ICON_SIZE, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(ICON_SIZE);
+        new SpritePictures().Paint(canvas, sprite);
+        var icon = SDL_CreateSurfaceFrom(ICON_SIZE, ICON_SIZE, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Show() => SDL_ShowWindow(_window);
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    public void Dispose() => SDL_Quit();
+}

@@ -1,0 +1,62 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Tovrenna.Desktop.Rendering;
+using Tovrenna.Desktop.Windowing;
+
+namespace Tovrenna.Playtest;
+
+/// <summary>Draws a runtime with the game's own renderer and no display. Keep to one, and to the thread that made it.</summary>
+internal sealed class Photographer : IDisposable
+{
+    private readonly GlWindow _window;
+    private readonly FrameRenderer _renderer;
+    private readonly TextureCanvas _film;
+
+    public Photographer()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+        _window = new GlWindow(nameof(Photographer));
+        _renderer = new FrameRenderer(_window.Gl, new Typeface());
+        _film = new TextureCanvas(_window.Gl, TextureSlot.Picture);
+    }
+
+    /// <summary>Draws the runtime as it stands, at its screen size, and waits until the drawing is done.</summary>
+    public Size Draw(Runtime runtime)
+    {
+        var size = new Size((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
+        _renderer.Draw(runtime, _film.Sized(size));
+        _window.Gl.Finish();
+        return size;
+    }
+
+    public SKBitmap Take(Runtime runtime)
+    {
+        var size = Draw(runtime);
+        var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _film.Sized(size).Bind(_window.Gl);
+        for (var y = 0; y < size.Height; y++)
+            _window.Gl.ReadPixels(0, y, (uint)size.Width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, picture.GetPixelSpan(0, size.Height - 1 - y));
+        return picture;
+    }
+
+    public void Save(Runtime runtime, string path)
+    {
+        using var picture = Take(runtime);
+        Png.Save(picture, path);
+    }
+
+    public void Dispose() => _window.Dispose();
+}
+
+internal static class Png
+{
+    public static void Save(SKBitmap picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+        Console.WriteLine(path);
+    }
+}
