@@ -1,0 +1,7 @@
+namespace Tovrenna.Services.Abstraction;
+
+/// <summary>One-shot delayed calls.</summary>
+public interface ICoolDownService
+{
+    void StartCoolDownTimer(float seconds, Action onDone);
+}

@@ -1,0 +1,7 @@
+namespace Tovrenna.Services.Abstraction;
+
+/// <summary>Drives saving and counts the minutes played.</summary>
+public interface IAppService
+{
+    bool IsInternetAvailable { get; }
+}
