@@ -1,10 +1,10 @@
 using Kelvadan.Engine.Platform;
+using Tovrenna.Managements;
 
 namespace Tovrenna.Desktop;
 
 internal static class Program
 {
-    private const string TITLE = "Tovrenna";
     private const string ICON = "IconFire";
 
     private static int Main()
@@ -24,11 +24,16 @@ internal static class Program
     {
         using var signals = new TerminationSignals();
         var typeface = Task.Run(() => new Typeface());
-        using var runtime = new Runtime(Content.Options() with { IsDeterministic = false, Seed = Random.Shared.Next() });
-        using var window = new GlWindow(TITLE);
+        using var runtime = new Runtime(Content.Options() with
+        {
+            DataFolder = GameEntry.DefaultDataFolder,
+            IsDeterministic = false,
+            Seed = Random.Shared.Next(),
+        });
+        using var window = new GlWindow(GameEntry.TITLE);
         window.SetIcon(runtime.Assets.Load<Sprite>(ICON));
         runtime.ScreenSize = window.Points;
-        runtime.Scenes.Load("Boot");
+        GameEntry.Start(runtime);
 
         new WindowHost(runtime, window, new FrameRenderer(window.Gl, typeface.Result), signals).Run();
         runtime.Quit();
@@ -37,7 +42,7 @@ internal static class Program
 
     private static int CouldNotStart(string reason)
     {
-        Console.Error.WriteLine($"{TITLE} could not start: {reason.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"{GameEntry.TITLE} could not start: {reason.ReplaceLineEndings(" ")}");
         return 1;
     }
 }

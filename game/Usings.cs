@@ -39,3 +39,4 @@ global using Tovrenna.Managements;
 global using Tovrenna.Managements.Gameplay.Abstraction;
 global using Tovrenna.Services.Abstraction;
 global using Tovrenna.Services.Data;
+global using Tovrenna.Services.Core;

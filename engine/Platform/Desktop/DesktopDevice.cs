@@ -6,7 +6,7 @@ namespace Kelvadan.Engine.Platform;
 /// <summary>A desktop has no vibrator, pops up no reminders and reports to nobody: what a phone would send goes to files.</summary>
 internal sealed class DesktopDevice(string dataFolder, TimeProvider clock) : IDevice
 {
-    public DeviceKind Kind => DeviceKind.Desktop;
+    public SystemKind Kind => SystemKind.Desktop;
     public string OperatingSystem => RuntimeInformation.OSDescription;
     public string UserName => Environment.UserName;
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();

@@ -1,11 +1,11 @@
 namespace Kelvadan.Engine.Platform;
 
-public enum DeviceKind { Desktop, Android, IPhone }
+public enum SystemKind { Desktop, Android, IPhone }
 
 /// <summary>The machine under the application, and the services of a phone as far as the application uses them.</summary>
 public interface IDevice
 {
-    DeviceKind Kind { get; }
+    SystemKind Kind { get; }
 
     /// <summary>On Android it holds the API level, as in "Android OS 14 / API-34".</summary>
     string OperatingSystem { get; }
