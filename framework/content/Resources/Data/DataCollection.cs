@@ -16,4 +16,7 @@ public sealed class DataCollection : Asset
             return null;
         }
     }
+
+    /// <summary>The entries that are a <typeparamref name="T"/>, in order.</summary>
+    public IEnumerable<T> OfType<T>() => _collection.OfType<T>();
 }

@@ -1,0 +1,37 @@
+namespace Tovrenna.Managements;
+
+internal sealed class CollectorIdleState : NpcState;
+
+internal sealed class CollectorNavigatingState(CollectorWorker collector) : NpcState
+{
+    public override void OnEnterState(IState? pastState)
+    {
+        if (collector.CurrentTargetStation is { } station) collector.Navigator.NavigateToTarget(station.Position);
+    }
+}
+
+internal sealed class CollectorCollectingState(ICollector collector, ICurrencyService currencyService) : NpcState
+{
+    private float _sinceLastUnit;
+
+    public override void OnEnterState(IState? pastState) => _sinceLastUnit = 0;
+
+    public override void OnStateUpdate()
+    {
+        _sinceLastUnit += Time.Delta;
+        if (_sinceLastUnit <= collector.CollectRate || collector.CurrentTargetStation is not { } station) return;
+
+        _sinceLastUnit = 0;
+        currencyService.AddCurrency(station.CurrencyType, 1);
+    }
+}
+
+internal sealed class CollectorFoundTargetTransition(IState target) : NpcTransition(target)
+{
+    public override bool TransitionUpdate() => false;
+}
+
+internal sealed class CollectorFinishedCollectingTransition(IState target) : NpcTransition(target)
+{
+    public override bool TransitionUpdate() => false;
+}
