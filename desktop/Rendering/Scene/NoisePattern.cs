@@ -6,13 +6,16 @@ namespace Tovrenna.Desktop.Rendering;
 /// </summary>
 internal static class NoisePattern
 {
-    public const int SIDE = 256;
+    public const int SIDE = 512;
+
+    private const int SPECK_COUNT = 1500;
+    private const int SPECK_REACH = 4;
 
     public static uint[] Create()
     {
         var random = new Random(5);
         var (fine, broad, middling) = (Layer(random, 32), Layer(random, 6), Layer(random, 16));
-        var (specks, warp) = (Layer(random, 128), Layer(random, 13));
+        var (specks, warp) = (Specks(random), Layer(random, 13));
         var texels = new uint[SIDE * SIDE];
         for (var i = 0; i < texels.Length; i++)
         {
@@ -20,11 +23,31 @@ internal static class NoisePattern
             texels[i] = Bytes.Unsigned(new Vector4(
                 float.Lerp(Sample(fine, x, y), Sample(warp, y, x), 0.4f),
                 float.Lerp(Sample(broad, x, y), Sample(warp, x, y), 0.25f),
-                (Sample(specks, x, y) * Sample(fine, y, x) * 2) - 0.85f,
+                specks[i],
                 float.Lerp(Sample(middling, x, y), Sample(warp, x + y, y), 0.35f)));
         }
 
         return texels;
+    }
+
+    // Cones of various heights, which a shader cuts at one level into round spots of various sizes.
+    private static float[] Specks(Random random)
+    {
+        var heights = new float[SIDE * SIDE];
+        for (var i = 0; i < SPECK_COUNT; i++)
+        {
+            var (column, row, peak) = (random.Next(SIDE), random.Next(SIDE), float.Lerp(0.65f, 1, random.NextSingle()));
+            for (var y = -SPECK_REACH; y <= SPECK_REACH; y++)
+            {
+                for (var x = -SPECK_REACH; x <= SPECK_REACH; x++)
+                {
+                    ref var height = ref heights[((row + y + SIDE) % SIDE * SIDE) + ((column + x + SIDE) % SIDE)];
+                    height = Math.Max(height, peak - (float.Hypot(x, y) / SPECK_REACH));
+                }
+            }
+        }
+
+        return heights;
     }
 
     private static float[][] Layer(Random random, int cells) =>

@@ -17,8 +17,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         var scene = runtime.Graphics;
         var view = new ViewBlock(camera.ViewProjection, camera.Transform.Position, scene.Sun, runtime.Clock.Now);
         var shadows = ShadowArea.Covering(view.ViewProjection, view.ToSun.AsVector3(), output.Size);
-        view.WorldToShadow = shadows.WorldToMap;
-        view.ToSun.W = shadows.Texel;
+        view.AddShadows(shadows);
         view.AddLights(scene.Lights, new Frustum(view.ViewProjection), runtime.Clock.Now);
 
         meshes.Begin(view, new Frustum(shadows.WorldToClip));

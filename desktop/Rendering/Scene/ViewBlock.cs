@@ -9,11 +9,15 @@ internal struct ViewBlock
     private const int MAX_LIGHTS = 4;
 
     // What a light of intensity 1 adds at its centre.
-    private const float LIGHT_STRENGTH = 0.26f;
+    private const float LIGHT_STRENGTH = 0.3f;
+
+    // A light takes away the colours it has less of than this: adding alone would bleach sunlit sand, not warm it.
+    private const float LIGHT_PIVOT = 0.45f;
 
     public Matrix4x4 ViewProjection;
     public Matrix4x4 WorldToShadow;
     public Vector4 Eye;
+    public Vector4 ShadowTexel;
     public Vector4 ToSun;
     public Vector4 SunColor;
     public Vector4 SkyColor;
@@ -37,6 +41,12 @@ internal struct ViewBlock
         BounceColor = (sun?.Bounce ?? Color.White).Vector;
     }
 
+    public void AddShadows(in ShadowArea area)
+    {
+        WorldToShadow = area.WorldToMap;
+        ShadowTexel = new Vector4(1f / area.Size.Width, 1f / area.Size.Height, area.Texel, 0);
+    }
+
     /// <summary>Takes the lights in view that are nearest to its middle.</summary>
     public void AddLights(List<Light> lights, in Frustum view, double seconds)
     {
@@ -58,7 +68,7 @@ internal struct ViewBlock
             distances[slot] = distance;
             (LightX[slot], LightY[slot], LightZ[slot]) = (position.X, position.Y, position.Z);
             LightReach[slot] = 1 / (light.Range * light.Range);
-            LightColors[slot] = light.Color.Vector * (light.IntensityAt(seconds) * LIGHT_STRENGTH);
+            LightColors[slot] = (light.Color.Vector - new Vector4(LIGHT_PIVOT)) * (light.IntensityAt(seconds) * LIGHT_STRENGTH);
         }
     }
 }

@@ -12,7 +12,7 @@ void main() {
     gl_Position = viewProjection * vec4(p, 1.0);
 
     // Light wraps far around a puff and shines through its rim.
-    float wrapped = 0.42 + 0.36 * dot(n, toSun.xyz) + 0.34 * n.y;
+    float wrapped = 0.2 + 0.4 * dot(n, toSun.xyz) + 0.42 * n.y;
     float rim = 1.0 - max(dot(n, normalize(eye.xyz - p)), 0.0);
     float light = clamp(wrapped + 0.3 * rim * rim, 0.0, 1.0);
     shade = vec4(mix(_ShadeColor.rgb, tint.rgb, light * light * (3.0 - 2.0 * light)), tint.a);

@@ -17,7 +17,7 @@ void main() {
     place = p.xz;
 }
 #else
-uniform vec4 _GrassColor, _GrassPatchColor, _GrassRimColor, _PathColor;
+uniform vec4 _GrassColor, _GrassPatchColor, _GrassRimColor, _PathColor, _SoilShadow, _GrassShadow;
 uniform vec4 sand; // xy: how far it has drifted; z: how hard the wind blows, 0 to 1
 
 void main() {
@@ -26,18 +26,22 @@ void main() {
 
     float ripple = abs(fract(dot(place - sand.xy, vec2(0.42, 0.78)) + n.g * 3.2) - 0.5);
     float crest = edge(ripple - 0.36, 12.0) * edge(n.a - 0.42, 5.0);
-    float speckle = edge(n.b - 0.5, 5.0);
+    float speckle = edge(n.b - 0.5, 7.0) * edge(n.r - 0.45, 6.0);
     vec3 c = soil * (1.0 - 0.05 * speckle + crest * (0.018 + painted.z * (0.05 + 0.05 * sand.z)));
 
     float intoPath = painted.y + ragged;
-    c = mix(c, _PathColor.rgb * (1.0 - 0.07 * speckle), edge(intoPath, 22.0) * _PathColor.a);
+    float onGrass = edge(painted.x - ragged + 0.3, 1.0);
+    c = mix(c, _PathColor.rgb * (1.0 - 0.08 * speckle), edge(intoPath, 22.0) * mix(_PathColor.a, 1.0, onGrass));
 
     float intoGrass = min(painted.x - ragged, -intoPath);
     vec3 grass = mix(_GrassColor.rgb, _GrassPatchColor.rgb, 0.6 * edge(n.g + 0.12 * ragged - 0.54, 70.0) + 0.7 * speckle + 0.5 * (n.a - 0.5));
     grass = mix(_GrassRimColor.rgb, grass, edge(intoGrass - 0.13, 14.0));
     c *= 1.0 - 0.07 * edge(intoGrass + 0.12, 12.0);
-    c = mix(c, grass, edge(intoGrass, 30.0));
+    float grassy = edge(intoGrass, 30.0);
+    c = mix(c, grass, grassy);
 
-    pixel = vec4(c * (shade + sunColor.rgb * (toSun.y * sunlit(inShadowMap))), 1.0);
+    // Blue sky on yellow sand makes grey, so each surface keeps some of the sun in its shadows: sand turns mauve, grass teal.
+    vec3 kept = mix(_SoilShadow.rgb, _GrassShadow.rgb, grassy);
+    pixel = vec4(c * (shade + sunColor.rgb * toSun.y * mix(kept, vec3(1.0), softlySunlit(inShadowMap))), 1.0);
 }
 #endif

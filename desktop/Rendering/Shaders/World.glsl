@@ -4,7 +4,8 @@ layout(std140) uniform View {
     mat4 viewProjection;
     mat4 worldToShadow;
     vec4 eye;            // xyz: the camera's position; w: seconds of game time
-    vec4 toSun;          // w: one shadow texel, in world units
+    vec4 shadowTexel;    // xy: in the map; z: in world units
+    vec4 toSun;
     vec4 sunColor;
     vec4 skyColor;
     vec4 bounceColor;
@@ -62,7 +63,7 @@ vec3 pointLight(vec3 p, vec3 n) {
 
 // Looked up a little off the surface, so that a face does not shadow itself.
 vec3 shadowPosition(vec3 p, vec3 n) {
-    return (worldToShadow * vec4(p + n * (toSun.w * 2.0) + toSun.xyz * 0.06, 1.0)).xyz;
+    return (worldToShadow * vec4(p + n * (shadowTexel.z * 2.0) + toSun.xyz * 0.06, 1.0)).xyz;
 }
 #else
 uniform sampler2DShadow shadowMap;
@@ -71,6 +72,12 @@ out vec4 pixel;
 
 float sunlit(vec3 at) {
     return texture(shadowMap, at);
+}
+
+// For the ground, where long shadow edges would show the map's steps.
+float softlySunlit(vec3 at) {
+    vec3 a = vec3(shadowTexel.xy * vec2(1.25, 0.45), 0.0), b = vec3(shadowTexel.xy * vec2(-0.45, 1.25), 0.0);
+    return 0.25 * (sunlit(at + a) + sunlit(at - a) + sunlit(at + b) + sunlit(at - b));
 }
 
 // 0 below zero and 1 above it, blended over 1 / sharpness.
