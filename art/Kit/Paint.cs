@@ -11,6 +11,9 @@ public readonly record struct Paint(Vector3 Foot, Vector3 Crown)
     /// <summary>0 is lit by the sun, 1 shines by itself.</summary>
     public float Glow { get; init; }
 
+    /// <summary>Lit like the ground whichever way it faces, so that thin blades do not flicker between light and dark.</summary>
+    public bool IsLitFromAbove { get; init; }
+
     /// <summary>The material slot whose colour multiplies this one.</summary>
     public string? Slot { get; init; }
 

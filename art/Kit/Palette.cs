@@ -7,17 +7,17 @@ public static class Palette
     public static readonly Paint DarkWood = Paint.Fade(0x573622, 0x6F472B);
     public static readonly Paint Timber = Paint.Fade(0xA2683A, 0xBC8148);
     public static readonly Paint Plank = Paint.Fade(0xCB9556, 0xDDAB69) with { Grain = .05f };
-    public static readonly Paint Heartwood = 0xF5D394;
+    public static readonly Paint Heartwood = (Paint)0xF7D698 with { Glow = .3f };
     public static readonly Paint Driftwood = Paint.Fade(0x9C8670, 0xCDBAA0);
     public static readonly Paint Thatch = Paint.Fade(0xD39C3E, 0xF4CF6C) with { Grain = .06f };
-    public static readonly Paint Cord = 0xE2BF7C;
+    public static readonly Paint Cord = 0xD9AC5F;
 
-    public static readonly Paint Foliage = Paint.Fade(0x2F8F48, 0x86D24A) with { Grain = .035f };
-    public static readonly Paint Lime = Paint.Fade(0x6FAF35, 0xD0E456) with { Grain = .035f };
-    public static readonly Paint Needles = Paint.Fade(0x258556, 0x62C56A) with { Grain = .035f };
+    public static readonly Paint Foliage = Paint.Fade(0x23834A, 0x8FDA48) with { Grain = .035f };
+    public static readonly Paint Lime = Paint.Fade(0x62A836, 0xE0EC58) with { Grain = .035f };
+    public static readonly Paint Needles = Paint.Fade(0x56BE5E, 0x1F7A4C) with { Grain = .035f };
     public static readonly Paint Frond = Paint.Fade(0x2E9447, 0x8BD64C);
-    public static readonly Paint DeepGreen = Paint.Fade(0x174F4A, 0x35935E) with { Grain = .04f };
-    public static readonly Paint Grass = Paint.Fade(0x58A843, 0xB2DE62);
+    public static readonly Paint DeepGreen = Paint.Fade(0x16504E, 0x3FA065) with { Grain = .04f };
+    public static readonly Paint Grass = Paint.Fade(0x3F9440, 0x9BD457);
     public static readonly Paint Moss = 0x7DBB50;
     public static readonly Paint DryGrass = Paint.Fade(0xB08D45, 0xEBD486);
 
@@ -29,8 +29,8 @@ public static class Palette
     public static readonly Paint Charcoal = 0x3A2C2C;
     public static readonly Paint Shadow = 0x33201C;
 
-    public static readonly Paint Bone = Paint.Fade(0xDDCBA8, 0xFFF7E2);
-    public static readonly Paint Canvas = Paint.Fade(0xEBD8B4, 0xFFF5DF);
+    public static readonly Paint Bone = Paint.Fade(0xE2D2B2, 0xFFF7E2) with { Glow = .12f };
+    public static readonly Paint Canvas = Paint.Fade(0xF0E0C0, 0xFFF5DF) with { Glow = .15f };
     public static readonly Paint Hide = Paint.Fade(0xBC7F48, 0xDBA566);
     public static readonly Paint Flesh = 0xDC524B;
     public static readonly Paint Steel = Paint.Fade(0xA5B3C6, 0xE2EBF3);

@@ -1,3 +1,5 @@
+using Normals = System.Collections.Generic.Dictionary<(object Surface, (int, int, int) Cell), System.Numerics.Vector3>;
+
 namespace Tovrenna.Art.Kit;
 
 /// <summary>How to make the mesh of one name.</summary>
@@ -20,34 +22,36 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
         Build(model);
 
         var rounded = RoundedNormals(model.Faces);
-        var vertices = new Dictionary<MeshVertex, int>();
+        var vertices = new OrderedDictionary<MeshVertex, int>();
         var indices = new List<int>();
         var parts = new List<MeshPart>();
         foreach (var faces in model.Faces.GroupBy(face => face.Paint.Slot))
         {
             int first = indices.Count;
-            foreach (var face in faces)
+            foreach (var vertex in faces.SelectMany(face => VerticesOf(face, rounded)))
             {
-                foreach (var triangle in face.Triangles().Where(CanBeSeen))
-                {
-                    foreach (var corner in triangle.Corners)
-                    {
-                        var normal = face.SmoothGroup is { } group ? rounded[(group, Noise.Cell(corner.Position))] : triangle.Area;
-                        var vertex = new MeshVertex(
-                            corner.Position, Vector3.Normalize(normal), ColourOf(face, corner), corner.Sway, face.Paint.Glow);
-                        vertices.TryAdd(vertex, vertices.Count);
-                        indices.Add(vertices[vertex]);
-                    }
-                }
+                vertices.TryAdd(vertex, vertices.Count);
+                indices.Add(vertices[vertex]);
             }
             parts.Add(new MeshPart(faces.Key, first, indices.Count - first));
         }
-        return new Mesh([.. vertices.OrderBy(pair => pair.Value).Select(pair => pair.Key)], [.. indices], [.. parts]);
+        return new Mesh([.. vertices.Keys], [.. indices], [.. parts]);
     }
 
-    private static Dictionary<(object, (int, int, int)), Vector3> RoundedNormals(IEnumerable<Face> faces)
+    private IEnumerable<MeshVertex> VerticesOf(Face face, Normals rounded) =>
+        from triangle in face.Triangles().Where(CanBeSeen)
+        from corner in triangle.Corners
+        let normal = face switch
+        {
+            { Paint.IsLitFromAbove: true } => Vector3.UnitY,
+            { SmoothGroup: { } surface } => rounded[(surface, Noise.Cell(corner.Position))],
+            _ => triangle.Area,
+        }
+        select new MeshVertex(corner.Position, Vector3.Normalize(normal), ColourOf(face, corner), corner.Sway, face.Paint.Glow);
+
+    private static Normals RoundedNormals(IEnumerable<Face> faces)
     {
-        var normals = new Dictionary<(object, (int, int, int)), Vector3>();
+        var normals = new Normals();
         foreach (var face in faces.Where(face => face.SmoothGroup is not null && face.Triangles().Any()))
         {
             foreach (var cell in face.Corners.Select(corner => Noise.Cell(corner.Position)).Distinct())
@@ -65,7 +69,7 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
         var colour = Vector3.Lerp(paint.Foot, paint.Crown, corner.Rise);
         if (face.SmoothGroup is null && paint.Glow < 1)
             colour *= 1 + paint.Grain * Noise.At(face.Centre);
-        if (Stands && paint.Glow == 0)
+        if (Stands && paint is { Glow: 0, IsLitFromAbove: false })
             colour *= Vector3.Lerp(ContactShade, Vector3.One, Math.Clamp(corner.Position.Y / CONTACT_HEIGHT, 0, 1));
         colour = Vector3.Min(colour, Vector3.One);
         return new Color(colour.X, colour.Y, colour.Z);

@@ -76,12 +76,15 @@ public sealed class Shape
     /// <summary>Paints the faces that look up, as moss or sunlight would.</summary>
     public Shape Top(Paint paint, float steepest = .75f) => Repaint(paint, face => face.Normal.Y > steepest);
 
-    /// <summary>Spreads each paint's fade over the shape's height as it now stands.</summary>
-    public Shape Fade()
+    /// <summary>Spreads each paint's fade over the shape's height. Below 1, some of each piece's own fade is kept.</summary>
+    public Shape Fade(float strength = 1)
     {
         var heights = _faces.SelectMany(face => face.Corners).Select(corner => corner.Position.Y).ToList();
         float low = heights.Min(), span = heights.Max() - low;
-        return EachCorner(corner => corner with { Rise = span < 1e-4f ? 1 : (corner.Position.Y - low) / span });
+        return EachCorner(corner => corner with
+        {
+            Rise = span < 1e-4f ? 1 : float.Lerp(corner.Rise, (corner.Position.Y - low) / span, strength),
+        });
     }
 
     /// <summary>Lets the wind move the shape: not at all at height <paramref name="from"/>, fully at <paramref name="to"/>.</summary>

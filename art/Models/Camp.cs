@@ -7,11 +7,13 @@ namespace Tovrenna.Art.Models;
 /// <summary>Where the islanders live: tents, fires, the hall, plots yet to be built on, and the raft that takes them away.</summary>
 internal static class Camp
 {
+    private static readonly Paint DugEarth = (Paint)0xD3A870 with { IsLitFromAbove = true };
+
     public static IEnumerable<Recipe> Recipes =>
     [
         Standing("building/tent", Tent),
         Standing("building/central-fire", CentralFire),
-        Standing("building/central-fire-cold", m => m.Hearth(1, 10).Cut(face => face.Paint == Heartwood).Scale(1, .6f, 1)),
+        Standing("building/central-fire-cold", m => m.Hearth(1, 10).Scale(1, .8f, 1)),
         Standing("building/fireplace", m => m.Hearth(.58f, 8)),
         Standing("building/main-hall", MainHall),
         Standing("building/raft-frame", RaftFrame),
@@ -47,7 +49,7 @@ internal static class Camp
         {
             m.Tusk(2.4f, .2f, 6);
             m.Lathe(Red, 6, (.23f, .5f), (.23f, .72f)).At(0, 0, -.22f);
-            m.Boulder(Stone, .36f, .4f, 10);
+            m.Cobble(Stone, .36f, .4f);
         }).Yaw(-70).At(1.2f, 0, -.85f).Mirror();
         m.Post(1.9f, .12f).At(0, 0, -1.4f);
         m.Trophy().Pitch(-25).At(0, 1.85f, -1.25f);
@@ -74,14 +76,14 @@ internal static class Camp
         }).At(2.1f, 0, 1.4f).Mirror();
     }
 
-    private static Shape Hull(Model m, int logs) => m.Many(logs, i =>
+    private static Shape Floats(Model m, int logs) => m.Many(logs, i =>
         m.Log(new(0, 0, -2.05f + m.Range(-.15f, .15f)), new(0, 0, 2.25f - MathF.Abs(i - 3) * .12f), .26f, Timber.Shade(m.Range(.9f, 1.1f)))
             .At((i - 3) * .5f, .24f, 0));
 
     private static void RaftFrame(Model m)
     {
         m.Log(new(-1.9f, .1f, 0), new(1.9f, .1f, 0), .16f).Row(3, 0, 0, 1.5f);
-        Hull(m, 4).At(0, .2f, 0);
+        Floats(m, 4).At(0, .2f, 0);
         m.Log(new(.9f, .45f, -1.7f), new(1.5f, .45f, 1.8f), .24f, Timber);
         m.Stake(1.2f, .09f).At(1.8f, 0, 2.1f).Mirror().Around(2);
         m.Coil().Scale(1.4f).At(-.8f, .8f, .9f);
@@ -90,7 +92,7 @@ internal static class Camp
 
     private static void Raft(Model m)
     {
-        Hull(m, 7);
+        Floats(m, 7);
         m.Log(new(-1.9f, .55f, 0), new(1.9f, .55f, 0), .11f).Row(2, 0, 0, 3.2f);
         m.Lashing(.17f, .16f).Roll(90).At(1.5f, .55f, 0).Mirror().Row(2, 0, 0, 3.2f);
         m.Log(new(0, .4f, -.5f), new(0, 5.1f, -.5f), .12f);
@@ -108,20 +110,20 @@ internal static class Camp
 
     private static void Site(Model m)
     {
-        m.Lathe(0xC9A06A, 4, (1, 0), (.96f, .05f), (0, .05f)).Scale(2.1f, 1, 1.7f);
+        m.Box(DugEarth, 3, .05f, 2.4f, .02f);
         m.Stake(.95f, .09f).At(1.5f, 0, 1.2f).Mirror().Around(2);
         m.Line(new(1.5f, .62f, 1.2f), new(1.5f, .62f, -1.2f)).Mirror();
         m.Line(new(-1.5f, .62f, -1.2f), new(1.5f, .62f, -1.2f));
         m.Pennant(Orange, .5f).At(-1.5f, .72f, -1.2f);
         m.Woodpile(2, 1.2f, .17f).Yaw(70).At(.6f, .05f, -.5f);
         m.Deck(2, .6f, 1.3f).Repeat(2, (boards, i) => boards.Yaw(i * 35 - 30).At(-.65f, .05f + i * .08f, .3f));
-        m.Scatter(3, .35f, _ => m.Boulder(Stone, .22f, .28f, 8)).At(.75f, .03f, .6f);
+        m.Scatter(3, .35f, _ => m.Cobble(Stone, .22f, .28f)).At(.75f, .03f, .6f);
     }
 
     private static void SmallSite(Model m)
     {
-        m.Lathe(0xC9A06A, 8, (.78f, 0), (.72f, .05f), (0, .05f));
-        m.Many(4, i => m.Boulder(Stone, .2f, .24f, 8).At(Polar(130 + i * 42, .58f)));
+        m.Lathe(DugEarth, 8, (.78f, 0), (.72f, .05f), (0, .05f));
+        m.Many(4, i => m.Cobble(Stone, .2f, .24f).At(Polar(130 + i * 42, .58f)));
         m.Log(new(-.35f, .13f, .1f), new(.35f, .13f, .3f), .09f, sides: 5);
     }
 }

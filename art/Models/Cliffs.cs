@@ -41,9 +41,8 @@ internal static class Cliffs
     {
         m.Bluff(halfWidth, halfDepth, height, Turf, Slate, Stone, Stone.Shade(.92f));
         m.Bluff(1.25f, 1.1f, height * .55f, Turf, Slate, Stone).At(halfWidth * .6f, 0, halfDepth * .55f);
-        m.Boulder(Stone, .7f, .8f, 12).At(-halfWidth * .5f, 0, halfDepth * .85f);
-        m.Crown(DeepGreen.Shade(1.15f), .7f, 16).At(-.6f, height + .2f, -.4f);
-        m.Crown(Foliage, .45f, 12).At(.15f, height + .15f, -.6f);
+        m.Cobble(Stone, .7f, .8f).At(-halfWidth * .5f, 0, halfDepth * .85f);
+        m.Leafage(DeepGreen.Shade(1.15f), [new(-.6f, .25f, -.4f, .7f), new(.2f, .15f, -.5f, .48f)]).At(0, height, 0);
         m.Tuft(Grass, .5f).At(.7f, height, .4f);
     });
 
@@ -51,8 +50,8 @@ internal static class Cliffs
     {
         m.RedBluff(halfWidth, halfDepth, height);
         m.RedBluff(1.25f, 1.1f, height * .5f).At(halfWidth * .6f, 0, halfDepth * .55f);
-        m.Boulder(RedRock, .7f, .8f, 12).At(-halfWidth * .5f, 0, halfDepth * .85f);
-        m.Boulder(RedRock, .85f, .45f, 12).At(-.5f, height, -.3f);
+        m.Cobble(RedRock, .7f, .8f).At(-halfWidth * .5f, 0, halfDepth * .85f);
+        m.Cobble(Ochre, .95f, .35f).At(-.5f, height, -.3f);
         m.Tuft(DryGrass, .55f).At(.7f, height, .4f);
     });
 }

@@ -8,7 +8,7 @@ namespace Tovrenna.Art.Models;
 internal static class Dunes
 {
     private static readonly Paint CactusGreen = Paint.Fade(0x3C8A5A, 0x7DC56E);
-    private static readonly Paint Basalt = Paint.Fade(0x8A5445, 0x453A46) with { Grain = .07f };
+    private static readonly Paint Basalt = Paint.Fade(0xB56A4C, 0x554858) with { Grain = .07f };
 
     public static IEnumerable<Recipe> Recipes =>
     [
@@ -61,15 +61,16 @@ internal static class Dunes
 
     private static void Skull(Model m)
     {
-        m.Ball(Bone, 1.15f, 9, 6).Scale(1.05f, 1.05f, 1.1f).At(0, .95f, -.7f);
-        m.Box(Bone, 1.45f, 1.5f, .95f, .2f, .65f).Pitch(108).At(0, .95f, -.15f);
+        m.Tube(Bone, 8, (0, .7f, -1.7f, .6f), (0, .9f, -1.1f, 1.15f), (0, .85f, -.2f, 1.05f), (0, .55f, .55f, .62f), (0, .38f, 1.5f, .52f), (0, .3f, 1.8f, .3f));
         m.Group(() =>
         {
-            m.Lathe(Bone, 7, (.46f, -.2f), (.38f, .08f), (.28f, .08f), (0, .04f)).Bands(Bone, Bone, Shadow).Pitch(55).Yaw(32).At(.54f, 1.55f, .17f);
-            m.Tube(Bone, 6, (.55f, .55f, .6f, .26f), (1.2f, .3f, 1.3f, .25f), (1.5f, .6f, 2.05f, .2f), (1.25f, 1.3f, 2.5f, .13f), (.75f, 1.85f, 2.4f, 0));
+            m.Lathe(Bone, 6, (.44f, -.25f), (.36f, .1f), (.27f, .1f), (0, .06f)).Bands(Bone, Bone, Shadow).Scale(.85f, 1, 1.2f).Pitch(52).Yaw(40)
+                .At(.55f, 1.42f, .08f);
+            m.Tube(Bone, 6, (.4f, .35f, .9f, .24f), (1.2f, .25f, 1.35f, .25f), (1.9f, .65f, 1.3f, .2f), (2.1f, 1.45f, .95f, .13f), (1.7f, 2.2f, .65f, 0));
+            m.Rod(Bone, new(.65f, 1.5f, -1.1f), new(1.25f, 2.2f, -1.5f), .26f, 0);
+            m.Disc(Shadow, .1f, 5).Scale(1, 1, 2).Pitch(10).At(.13f, .9f, 1.3f);
         }).Mirror();
-        m.Extrude(Shadow, .04f, (-.2f, 0), (0, .08f), (.2f, 0), (0, .5f)).Pitch(-66).At(0, .98f, .95f);
-        m.Tuft(DryGrass, .7f).At(-1.2f, 0, .1f);
+        m.Tuft(DryGrass, .7f).At(-1.3f, 0, 0);
     }
 
     private static void Cactus(Model m) => m.Group(() =>
@@ -111,7 +112,7 @@ internal static class Dunes
             m.Many(4, i => m.Deck(1, .44f, 2.5f - i * .36f).At(1.1f + i * .45f, 1.85f, 0));
             m.Log(new(3.1f, 2.3f, 0), new(4.2f, 3, 0), .1f, Driftwood);
             m.Log(new(.5f, .2f, 0), new(.3f, 3.4f, -.2f), .16f, Driftwood);
-        }).Pitch(10).Roll(9).At(0, -.1f, 0);
+        }).Pitch(-14).Roll(9).At(0, -.1f, 0);
         m.Barrel().Roll(60).Yaw(30).At(-1, .1f, 1.8f);
         m.Tuft(DryGrass, .8f, 6).At(2, 0, 1.3f);
     }
@@ -126,6 +127,6 @@ internal static class Dunes
                 [(0, 6.15f, 1.4f, .3f), (0, 6.1f, 1.9f, .34f), (.15f, 4.8f, 2.25f, .3f), (-.15f, 3, 3.1f, .34f), (.2f, 1.3f, 4.4f, .3f)];
             m.Tube(Fire, 4, flow[..reach]).Yaw(bearing);
         }
-        m.Many(5, i => m.Boulder(Basalt, m.Range(.6f, 1), m.Range(.7f, 1.2f), 11).At(Polar(i * 42 - 85, 5.5f)));
+        m.Many(5, i => m.Cobble(Basalt, m.Range(.6f, 1), m.Range(.7f, 1.2f)).At(Polar(i * 42 - 85, 5.5f)));
     }
 }

@@ -13,9 +13,9 @@ internal static class Effects
         Loose("fx/flame", m => m.Flame()),
         Loose("fx/cloud", m => Cloud(m, 2)),
         Loose("fx/cloud-b", m => Cloud(m, 3)),
-        Loose("fx/puff", m => m.Blob(White, .5f, 16, .02f).Smooth()),
+        Loose("fx/puff", m => m.Blob(White, .5f, 26, .02f).Smooth()),
         Loose("fx/chip", m => m.Blob(White, .12f, 6, .2f)),
-        Loose("fx/chip-wood", m => m.Box(Heartwood, .24f, .05f, .1f)),
+        Loose("fx/chip-wood", m => m.Box(Plank, .24f, .05f, .1f)),
         Loose("fx/chip-stone", m => m.Blob(Stone, .12f, 6, .2f)),
         Loose("fx/leaf", m => m.Leaf(Lime, .34f, .2f, .04f).At(0, 0, -.17f)),
         Loose("fx/spark", m => m.Lathe(White with { Glow = 1 }, 3, (0, -.16f), (.045f, 0), (0, .16f))
@@ -25,6 +25,7 @@ internal static class Effects
     private static void Cloud(Model m, int lobes) => m.Group(() =>
     {
         m.Ball(Vapour, .8f, 12, 6).Smooth();
-        m.Many(lobes, i => m.Ball(Vapour, m.Range(.48f, .58f), 9, 5).Smooth().At(Model.Polar(80 + 360f * i / lobes, .62f, -.12f)));
-    }).Scale(1, .85f, 1).Fade();
+        m.Many(lobes, i => m.Ball(Vapour, m.Range(.48f, .58f), 9, 5).Smooth().At(Model.Polar(80 + 360f * i / lobes, .62f, -.12f)))
+            .Cut(face => face.Corners.All(corner => corner.Position.Length() < .76f));
+    }).Cut(face => face.Normal.Y < -.7f).Scale(1, .85f, 1).Fade();
 }

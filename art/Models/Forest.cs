@@ -4,15 +4,16 @@ using static Tovrenna.Art.Kit.Recipe;
 
 namespace Tovrenna.Art.Models;
 
-/// <summary>The forest's scenery. Trees that cannot be felled are dark and blue-green, with undergrowth hiding their trunks.</summary>
+/// <summary>The forest's scenery. Trees that cannot be felled are dark and blue-green, and stand in undergrowth.</summary>
 internal static class Forest
 {
+    private static readonly Paint Undergrowth = Paint.Fade(0x358F6A, 0x123F48);
     private static readonly Paint Rune = (Paint)0x6FF0DC with { Glow = .8f };
 
     public static IEnumerable<Recipe> Recipes =>
     [
-        Standing("forest/tree", m => BackdropTree(m, 3.6f, DeepGreen)),
-        Standing("forest/tree-b", m => BackdropTree(m, 4.3f, Paint.Fade(0x1A4E55, 0x2F8F74))),
+        Standing("forest/tree", m => BackdropTree(m, 3.1f, DeepGreen)),
+        Standing("forest/tree-b", m => BackdropTree(m, 3.7f, Paint.Fade(0x17495A, 0x389E80))),
         Standing("forest/fir", Fir),
         Standing("forest/thicket", m => Thicket(m, Pink)),
         Standing("forest/thicket-b", m => Thicket(m, Yellow).Scale(-1, 1.1f, 1)),
@@ -23,7 +24,7 @@ internal static class Forest
         Standing("forest/flowers-b", m => Flowers(m, Pink)),
         Standing("forest/flowers-c", m => Flowers(m, 0x8FA8FF)),
         Standing("forest/grass", m => m.Scatter(2, .35f, i => m.Tuft(Grass, .55f - i * .15f))),
-        Standing("forest/mushrooms", m => m.Scatter(3, .42f, i => Mushroom(m).Scale(1 - i * .25f))),
+        Standing("forest/mushrooms", m => m.Scatter(3, .6f, i => Mushroom(m).Scale(1 - i * .25f))),
         Standing("forest/log", FallenLog),
         Standing("forest/reeds", Reeds),
         Standing("forest/lily", Lily),
@@ -39,35 +40,23 @@ internal static class Forest
     private static void BackdropTree(Model m, float height, Paint leaves)
     {
         m.Lathe(DarkWood, 5, (.5f, 0), (.3f, height));
-        m.Group(() =>
-        {
-            m.Crown(leaves, 1.5f, 26).At(0, height, 0);
-            m.Many(3, i => m.Crown(leaves, 1.05f, 14).At(Polar(i * 120 + 10, 1, height - .9f)));
-            m.Crown(leaves, .9f, 14).At(.2f, height + 1, 0);
-            m.Many(3, i => m.Crown(leaves, .8f, 10).At(Polar(i * 120 + 60, .6f, .35f)));
-        }).Fade().Sway(2, 6, .7f);
+        m.Leafage(leaves, [new(0, height + .75f, 0, 1.3f), .. m.Wreath(3, 1, height, 1.05f, 60)]).Sway(2, 6, .7f);
+        m.Many(2, i => m.Bough(Undergrowth, 1.15f - i * .35f, .7f).Yaw(i * 25).At(0, .2f + i * .3f, 0));
     }
 
     private static void Fir(Model m) =>
-        m.Many(5, i => m.Bough(DeepGreen, 1.75f - i * .27f, 1.9f - i * .1f).Yaw(i * 26).At(0, .3f + i * .98f, 0)).Sway(1, 6, .7f);
+        m.Many(5, i => m.Bough(Undergrowth, 1.75f - i * .27f, 1.9f - i * .1f, 8).Yaw(i * 26).At(0, .3f + i * .98f, 0)).Sway(1, 6, .7f);
 
     private static Shape Thicket(Model m, Paint bloom) => m.Group(() =>
     {
-        m.Group(() =>
-        {
-            m.Many(3, i => m.Crown(DeepGreen, m.Range(1.15f, 1.4f), 20).At((i - 1) * 1.2f, m.Range(.8f, 1.3f), -.35f));
-            m.Many(3, i => m.Crown(DeepGreen.Shade(1.12f), m.Range(.75f, .95f), 14).At((i - 1) * 1.35f + .2f, .45f, .65f));
-        }).Fade().Sway(.6f, 2.4f, .35f);
-        m.Rosette(Needles, 5, 1.2f, .6f, 35).At(-.55f, .25f, 1.25f).Sway(.2f, 1.2f, .5f);
-        m.Many(2, i => m.Blossom(bloom, .18f).Pitch(25).At(.3f + i * 1.2f, 1.2f, .85f));
+        m.Leafage(DeepGreen, [new(0, 1.35f, -.4f, 1.25f), new(-1.3f, .85f, -.3f, 1.05f), new(1.3f, 1, -.35f, 1), new(-.7f, .45f, .7f, .8f),
+            new(.6f, .5f, .75f, .85f), new(1.7f, .3f, .55f, .6f)]).Sway(.6f, 2.4f, .35f);
+        m.Rosette(Needles, 5, 1.1f, .55f, 35).At(-1.6f, .25f, .8f).Sway(.2f, 1.2f, .5f);
+        m.Many(2, i => m.Blossom(bloom, .19f).Pitch(25).At(i * 1.3f - .7f, 1.1f + i * .1f, 1));
     });
 
-    private static Shape Bush(Model m) => m.Group(() =>
-    {
-        m.Crown(Foliage, .6f, 18).At(0, .35f, 0);
-        m.Crown(Foliage, .42f, 11).At(.5f, .22f, .2f);
-        m.Crown(Foliage, .36f, 10).At(-.48f, .18f, .2f);
-    }).Fade().Sway(.1f, .9f, .3f);
+    private static Shape Bush(Model m) =>
+        m.Leafage(Foliage, [new(0, .35f, 0, .58f), new(.52f, .2f, .2f, .4f), new(-.48f, .16f, .24f, .35f)]).Sway(.1f, .9f, .3f);
 
     private static void BerryBush(Model m)
     {
@@ -79,19 +68,20 @@ internal static class Forest
     private static void Flowers(Model m, Paint petals)
     {
         m.Tuft(Grass, .36f, 5, .08f);
-        m.Scatter(4, .45f, _ => m.Blossom(petals, m.Range(.12f, .17f)).Pitch(12).At(0, m.Range(.18f, .34f), 0)).Sway(0, .4f, .4f);
+        m.Scatter(3, .45f, _ => m.Blossom(petals, m.Range(.15f, .2f)).Pitch(12).At(0, m.Range(.18f, .34f), 0)).Sway(0, .4f, .4f);
     }
 
     private static Shape Mushroom(Model m) => m.Group(() =>
     {
-        m.Lathe(Bone, 4, (.11f, 0), (.08f, .32f));
-        m.Lathe(Red, 6, (.3f, .28f), (.2f, .44f), (0, .5f));
-        m.Disc(White, .05f, 4).Pitch(20).At(0, .48f, .11f).Around(3);
+        m.Lathe(Bone, 4, (.13f, 0), (.08f, .5f));
+        m.Lathe(Red, 7, (.27f, .46f), (.19f, .61f), (0, .67f));
+        m.Disc(White, .05f, 4).Pitch(19).At(0, .645f, .11f).Around(3);
     });
 
     private static void FallenLog(Model m)
     {
-        m.Log(new(-1.5f, .36f, 0), new(1.5f, .32f, 0), .42f, sides: 7);
+        m.Log(new(-1.5f, .36f, 0), new(1.5f, .32f, 0), .42f, sides: 7)
+            .Repaint(Bark.Shade(.82f), face => face.Row == 0 && face.Column % 2 == 1);
         m.Disc(Shadow, .27f, 7).Roll(-90).At(1.52f, .34f, 0).Mirror();
         m.Log(new(.5f, .5f, 0), new(.85f, 1.05f, -.2f), .12f, sides: 5);
         m.Blob(Moss, 1, 12).Scale(.7f, .18f, .38f).At(-.45f, .68f, 0);
@@ -107,7 +97,7 @@ internal static class Forest
 
     private static void Lily(Model m)
     {
-        m.Scatter(3, .7f, i => m.Lathe(Moss, 9, (.42f - i * .08f, .05f), (0, .06f)).Cut(face => face.Column == 0));
+        m.Scatter(3, .7f, i => m.Lathe(Moss with { IsLitFromAbove = true }, 9, (.42f - i * .08f, .05f), (0, .06f)).Cut(face => face.Column == 0));
         m.Rosette(Paint.Fade(0xFFFFFF, 0xF77FAE), 5, .26f, .17f, 35).At(0, .1f, .2f);
         m.Cone(Gold, .06f, .1f, 4).At(0, .14f, .2f);
     }
@@ -119,12 +109,8 @@ internal static class Forest
         m.Many(7, i => m.Tube(Bark, 5, (0, 1.5f, .7f, .4f), (0, .5f, 1.5f, .4f), (.25f, .1f, 2.2f, .26f), (0, -.05f, 2.9f, .08f)).Yaw(i * 51 + 26));
         m.Extrude(Shadow, .5f, (-.45f, 0), (.45f, 0), (.36f, 1), (0, 1.5f), (-.36f, 1)).Pitch(-17).At(0, 0, 1.38f);
         m.Tube(Bark, 5, (0, 3.4f, .5f, .5f), (0, 4.6f, 1.7f, .36f), (0, 5.8f, 2.3f, .2f)).Yaw(55).Around(4);
-        m.Group(() =>
-        {
-            m.Crown(leaves, 2.4f, 48).At(0, 7, -.4f);
-            m.Many(7, i => m.Crown(leaves, m.Range(1.35f, 1.7f), 28).At(Polar(i * 51 + 25, 2.45f, m.Range(5.8f, 6.5f))).At(0, 0, -.4f));
-            m.Many(3, i => m.Crown(leaves, 1.2f, 22).At(Polar(i * 120, 1.3f, 8.1f)).At(0, 0, -.4f));
-        }).Fade().Sway(4, 9, .8f);
+        m.Leafage(leaves, [new(0, 6.9f, 0, 2.3f), .. m.Wreath(7, 2.7f, 6.1f, 1.45f, 25), .. m.Wreath(3, 1.3f, 7.9f, 1.3f)])
+            .At(0, 0, -.4f).Sway(4, 9, .8f);
         m.Scatter(24, 3.8f, _ => m.Disc(Pink, .12f, 4).At(0, .04f, 0));
     }
 

@@ -9,7 +9,7 @@ internal static class Generators
 {
     private const int STAGES = 4;
 
-    private static readonly Paint PalmBark = Paint.Fade(0x99653A, 0xD0A066);
+    private static readonly Paint PalmBark = Paint.Fade(0xAD7844, 0xE6B872);
     private static readonly Paint BirchBark = Paint.Fade(0xDCD2C0, 0xFBF5E8);
 
     public static IEnumerable<Recipe> Recipes =>
@@ -18,7 +18,7 @@ internal static class Generators
         .. Staged("tree/oak", Oak, m => Stump(m, Bark, .34f)),
         .. Staged("tree/birch", Birch, m => Stump(m, BirchBark, .26f)),
         .. Staged("tree/pine", Pine, m => Stump(m, Bark, .28f)),
-        .. Staged("rock/grey", (m, wear) => Rock(m, wear, Stone, 0x8FE3F0), m => Rubble(m, Stone)),
+        .. Staged("rock/grey", (m, wear) => Rock(m, wear, Stone, 0x6FDCF2), m => Rubble(m, Stone)),
         .. Staged("rock/red", (m, wear) => Rock(m, wear, RedRock, 0xFFD35C), m => Rubble(m, RedRock)),
         .. Staged("vines", Vines, m => Stump(m, Driftwood, .3f)),
         .. Staged("sailcloth", Sailcloth, MastFoot),
@@ -48,15 +48,15 @@ internal static class Generators
             return;
         }
         m.Lathe(bark, 6, (radius * 1.55f, 0), (radius, .3f), (radius * (1 - wear * .17f), .55f), (radius * .92f, .8f), (radius * .7f, height))
-            .Bands(bark, Heartwood, Heartwood, bark);
+            .Bands(bark, Heartwood, Heartwood.Shade(.9f), bark);
     }
 
     private static void Oak(Model m, int wear)
     {
         Trunk(m, Bark, .3f, 2.3f, wear);
-        m.Rod(Bark, new(0, 1.2f, 0), new(.7f, 2.1f, .2f), .14f, .6f, 4).Mirror();
-        Canopy(m, Foliage, wear, new(0, 2.75f, -.05f, 1.12f),
-            [new(.78f, 2.25f, .3f, .7f), new(-.8f, 2.35f, .25f, .72f), new(.1f, 2.3f, -.85f, .7f), new(-.15f, 3.45f, .1f, .66f)]);
+        m.Rod(Bark, new(0, 1.1f, 0), new(.7f, 2.1f, .2f), .14f, .6f, 4).Mirror();
+        Canopy(m, Foliage, wear,
+            [new(0, 2.95f, -.2f, 1.02f), new(.8f, 2.45f, .15f, .74f), new(-.82f, 2.55f, .1f, .76f), new(-.1f, 2.55f, .72f, .62f), new(.1f, 2.4f, -.9f, .6f)]);
     }
 
     private static void Birch(Model m, int wear)
@@ -64,22 +64,19 @@ internal static class Generators
         Trunk(m, BirchBark, .21f, 2.6f, wear);
         m.Many(5, i => m.Polygon(Charcoal, new(-.09f, 0, 0), new(.09f, .03f, 0), new(-.09f, .09f, 0))
             .At(0, .85f + i * .17f, .185f - i * .005f).Yaw(i * 120 + i / 3 * 60));
-        Canopy(m, Lime, wear, new(0, 2.6f, 0, .9f),
-            [new(.05f, 3.3f, 0, .72f), new(.6f, 2.15f, .2f, .55f), new(-.6f, 2.35f, .2f, .58f), new(-.05f, 3.9f, 0, .46f)]);
+        Canopy(m, Lime, wear,
+            [new(0, 2.6f, 0, .88f), new(.05f, 3.3f, 0, .72f), new(.6f, 2.15f, .2f, .55f), new(-.6f, 2.35f, .2f, .58f), new(-.05f, 3.9f, 0, .46f)]);
     }
 
-    // Each mass is (x, y, z, radius); the last lobes fall first.
-    private static void Canopy(Model m, Paint leaves, int wear, Vector4 heart, Vector4[] lobes) => m.Group(() =>
-    {
-        m.Crown(leaves, heart.W * (1 - wear * .11f), 34).At(heart.AsVector3());
-        foreach (var lobe in lobes.SkipLast(wear))
-            m.Crown(leaves, lobe.W * (1 - wear * .09f), 20).At(lobe.AsVector3());
-    }).Fade().At(0, -wear * .1f, 0).Sway(1.4f, 4);
+    // The last lobes fall first.
+    private static void Canopy(Model m, Paint leaves, int wear, Vector4[] masses) =>
+        m.Leafage(leaves, masses.SkipLast(wear).Select(mass => mass with { W = mass.W * (1 - wear * .1f) }))
+            .At(0, -wear * .1f, 0).Sway(1.4f, 4);
 
     private static void Pine(Model m, int wear)
     {
-        Trunk(m, Bark, .25f, 3.2f, wear);
-        m.Many(STAGES - wear, i => m.Bough(Needles, .62f + i * .24f, 1.15f + i * .06f).Yaw(i * 25).At(0, 3.15f - i * .62f, 0))
+        Trunk(m, Bark, .25f, 3.5f, wear);
+        m.Many(STAGES - wear, i => m.Bough(Needles, .58f + i * .22f, 1.1f + i * .04f, 8).Yaw(i * 22).At(0, 3.35f - i * .58f, 0))
             .Sway(1, 4.3f, .8f);
     }
 
@@ -89,10 +86,10 @@ internal static class Generators
         m.Lathe(PalmBark, 5, (.36f, 0), (.22f - wear * .035f, .6f), (.28f, .66f), (.19f, 1.3f), (.25f, 1.36f), (.16f, 2), (.22f, 2.06f), (.14f, top.Y))
             .Repaint(Heartwood, face => wear > 0 && face.Row == 0)
             .Warp(p => p + top with { Y = 0 } * (p.Y * p.Y / (top.Y * top.Y)));
-        int fronds = 7 - wear * 3 / 2;
+        int fronds = 7 - wear;
         m.Group(() =>
         {
-            m.Many(fronds, i => m.Leaf(Frond, m.Range(1.6f, 1.85f), .78f, .42f, 4).Pitch(m.Range(0, 18)).Yaw(i * 360f * 3 / 7));
+            m.Many(fronds, i => m.Leaf(Frond, m.Range(1.65f, 1.9f) - wear * .17f, .78f, .42f, 4).Pitch(m.Range(-6, 10)).Yaw(25 + i * 360f * 3 / 7));
             if (wear < 2)
                 m.Rosette(Lime, 3, 1.05f, .5f, 38).At(0, .05f, 0);
         }).Sway(p => MathF.Min(1, p.Length() / 1.7f)).At(top);
@@ -106,14 +103,14 @@ internal static class Generators
         float size = 1 - wear * .17f;
         m.Group(() =>
         {
-            m.Boulder(stone, .85f, 1.4f, 22);
-            m.Many(3, i => m.Lathe(ore with { Glow = .3f, Grain = .1f }, 4, (.1f, 0), (.15f, .4f), (0, .6f))
-                .Scale(1.1f - i * .18f).Pitch(18 + i * 16).Yaw(i * 105 - 60).At(.12f, 1.05f - i * .04f, .25f));
+            m.Boulder(stone, .85f, 1.35f, 24);
+            m.Many(3, i => m.Lathe(ore with { Glow = .3f, Grain = .1f }, 5, (.1f, 0), (.17f, .55f), (0, .78f))
+                .Scale(1.15f - i * .12f).Pitch(-12).Roll(i == 0 ? 5 : i * 96 - 144).At(.05f, 1.02f, .3f));
         }).Scale(size);
-        m.Many(STAGES - wear, i => m.Boulder(stone, .48f - i * .07f, .7f - i * .12f, 11).At(Polar(50 + i * 245, .75f * size + .05f)));
+        m.Many(STAGES - wear, i => m.Cobble(stone, .44f - i * .06f, .58f - i * .1f).At(Polar(50 + i * 245, .75f * size + .05f)));
     }
 
-    private static void Rubble(Model m, Paint stone) => m.Scatter(5, .65f, i => m.Boulder(stone, .3f - i * .035f, .2f, 8));
+    private static void Rubble(Model m, Paint stone) => m.Scatter(5, .65f, i => m.Cobble(stone, .3f - i * .035f, .2f));
 
     private static void Vines(Model m, int wear)
     {

@@ -9,8 +9,8 @@ internal static class Items
 {
     public static IEnumerable<Recipe> Recipes =>
     [
-        Loose("item/wood", m => m.Tube(Timber, 6, (-.4f, 0, 0, .125f), (-.39f, 0, 0, .17f), (.39f, 0, 0, .17f), (.4f, 0, 0, .125f))
-            .Bands(Bark, Timber, Bark, Heartwood)),
+        Loose("item/wood", m => m.Tube(Timber, 6, (-.41f, 0, 0, .1f), (-.34f, 0, 0, .17f), (.34f, 0, 0, .17f), (.41f, 0, 0, .1f))
+            .Stripes(Timber, Bark).Repaint(Heartwood, face => face.Row != 1)),
         Loose("item/stone", m => m.Box(Stone, .5f, .32f, .42f, .09f, .88f).Jitter(.015f).At(0, -.16f, 0)),
         Loose("item/coin", m => m.Coin()),
         Loose("item/meat", m => m.Ham()),
@@ -40,7 +40,7 @@ internal static class Items
 
     public static Shape Coil(this Model m) => m.Lathe(Cord, 10,
             (.15f, -.1f), (.28f, -.08f), (.24f, 0), (.28f, .05f), (.21f, .1f), (.13f, .04f), (.15f, -.1f))
-        .Stripes(Cord, Cord.Shade(.82f)).Repaint(Foliage, face => face.Column == 0);
+        .Stripes(Cord, Timber);
 
     public static Shape Axe(this Model m) => m.Group(() =>
     {

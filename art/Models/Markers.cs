@@ -13,7 +13,7 @@ internal static class Markers
 
     private static readonly Paint Chalk = White with { Glow = 1 };
     private static readonly Paint Ink = (Paint)0x5A3320 with { Glow = 1 };
-    private static readonly Paint Amber = Paint.Fade(0xFF9D1E, 0xFFE14F) with { Glow = .6f };
+    private static readonly Paint Amber = Paint.Fade(0xFF6A1A, 0xFFB92E) with { Glow = .7f };
 
     public static IEnumerable<Recipe> Recipes =>
     [
@@ -24,10 +24,17 @@ internal static class Markers
         Standing("pallet/small", m => Pallet(m, 1.1f, 1.1f)),
         Standing("marker/pad", Pad),
         Standing("marker/ring", m => m.Lathe(Chalk, 32, (PAD_HALF, LIFT), (PAD_HALF - LINE, LIFT))),
-        Loose("marker/arrow", m => m.Lathe(Amber, 8, (0, 0), (.52f, .62f), (.48f, .7f), (.21f, .7f), (.21f, 1.3f), (0, 1.34f)).Pitch(-25)),
+        Loose("marker/arrow", Arrow),
         Standing("marker/chevron", m =>
             m.Polygon(Chalk, new(0, LIFT, .25f), new(.25f, LIFT, -.05f), new(.25f, LIFT, -.25f), new(0, LIFT, .02f)).Mirror()),
     ];
+
+    // A white rim keeps the arrow clear against sand, grass and cloud alike.
+    private static void Arrow(Model m) => m.Group(() =>
+    {
+        m.Extrude(Chalk, .16f, (0, 0), (.62f, .76f), (.28f, .76f), (.28f, 1.32f), (-.28f, 1.32f), (-.28f, .76f), (-.62f, .76f));
+        m.Extrude(Amber, .24f, (0, .14f), (.43f, .67f), (.19f, .67f), (.19f, 1.23f), (-.19f, 1.23f), (-.19f, .67f), (-.43f, .67f));
+    }).Pitch(TILT);
 
     private static void Padlock(Model m) => m.Group(() =>
     {

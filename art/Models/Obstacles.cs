@@ -9,7 +9,7 @@ internal static class Obstacles
 {
     private const float CAGE_RADIUS = 1.9f;
 
-    private static readonly Paint Bramble = Paint.Fade(0x47304A, 0x86566A);
+    private static readonly Paint Bramble = Paint.Fade(0x5A3A58, 0xA8687C);
     private static readonly Paint ChestWood = Paint.Fade(0x9A4E2C, 0xC9713A) with { Grain = .06f };
 
     public static IEnumerable<Recipe> Recipes =>
@@ -37,7 +37,7 @@ internal static class Obstacles
         {
             m.Stake(2.8f, .3f, 6);
             m.Lathe(Red, 6, (.32f, 1.75f), (.32f, 2));
-            m.Boulder(Stone, .42f, .4f, 9).At(0, 0, .2f);
+            m.Cobble(Stone, .42f, .4f).At(0, 0, .2f);
         }).At(2.35f, 0, 0).Mirror();
         m.Log(new(-2.2f, 1, .27f), new(2.2f, 1, .27f), .11f).Row(2, 0, .9f, 0);
         m.Trophy().Scale(1.2f).Pitch(-20).At(0, 1.35f, .48f);
@@ -45,13 +45,13 @@ internal static class Obstacles
 
     private static void Thorns(Model m)
     {
-        m.Many(4, i => m.Crown(DeepGreen.Shade(.8f), .75f, 12).At((i - 1.5f) * 1.25f, .3f, -.1f));
+        m.Leafage(Bramble.Shade(.7f), Enumerable.Range(0, 4).Select(i => new Vector4((i - 1.5f) * 1.25f, .15f, -.1f, .68f)));
         m.Many(8, i => m.Group(() =>
         {
             Vector3[] arc = [.. Enumerable.Range(0, 6).Select(k => new Vector3(MathF.Cos(k * .63f) * .7f, MathF.Sin(k * .63f) * 1.5f, 0))];
             m.Tube(Bramble, 4, [.. arc.Select((p, k) => (p.X, p.Y, p.Z, .16f - k * .015f))]);
             foreach (var p in arc[1..5])
-                m.Rod(Bone, p, p + new Vector3(p.X * .5f, .22f, m.Range(-.3f, .3f)), .07f, 0, 3);
+                m.Rod(Bone, p, p + new Vector3(p.X * .5f, .3f, m.Range(-.3f, .3f)), .09f, 0, 3);
             m.Blossom(Red, .15f).At(arc[2] + new Vector3(0, .12f, .14f));
         }).Scale(m.Range(.8f, 1.1f)).Yaw(i % 2 * 70 - 35 + m.Range(-15, 15)).At((i - 3.5f) * .56f, 0, m.Range(-.15f, .25f)));
     }
@@ -64,14 +64,12 @@ internal static class Obstacles
 
     private static Shape Hedge(Model m) => m.Group(() =>
     {
-        m.Group(() =>
-        {
-            m.Box(Foliage, 2.5f, 1.4f, 1.15f, .25f).At(1.25f, 0, 0);
-            m.Many(4, i => m.Crown(Foliage, m.Range(.58f, .68f), 18).At(.38f + i * .58f, 1.3f, m.Range(-.1f, .1f)));
-            m.Many(3, i => m.Crown(Foliage, .5f, 14).At(.5f + i * .75f, .55f, .32f));
-        }).Fade().Sway(.5f, 1.8f, .3f);
-        m.Many(6, i => m.Blossom(i % 2 == 0 ? Pink : White, .15f).Pitch(i % 2 * 30 + 30).At(.3f + i * .38f, 1.78f - i % 2 * .85f, .32f + i % 2 * .42f));
-    });
+        var leaves = Paint.Fade(0x1F7448, 0x62BE4E);
+        m.Box(leaves, 2.5f, 1.35f, 1.15f, .2f).At(1.25f, 0, 0);
+        m.Leafage(leaves, Enumerable.Range(0, 7).Select(i => new Vector4(.4f + i * .29f, 1.3f - i % 2 * .8f, i % 2 * .3f, .62f - i % 2 * .1f)));
+        m.Many(5, i => m.Blossom(i % 3 == 0 ? White : Pink, .17f).Pitch(i % 2 * 35 + 25)
+            .At(.4f + i * .43f + m.Range(-.1f, .1f), 1.8f - i % 2 * 1, .25f + i % 2 * .52f));
+    }).Sway(.5f, 1.8f, .3f);
 
     private static void Beacon(Model m)
     {
@@ -127,7 +125,7 @@ internal static class Obstacles
     }
 
     private static void Tumbleweed(Model m) => m.Many(8, _ =>
-        m.Lathe(DryGrass.Shade(m.Range(.8f, 1)), 7, (.5f, -.04f), (.54f, 0), (.5f, .04f)).TwoSided().Jitter(.02f).Scale(m.Range(.7f, 1))
+        m.Lathe(DryGrass.Shade(m.Range(.75f, .95f)), 7, (.5f, -.04f), (.54f, .04f)).TwoSided().Jitter(.02f).Scale(m.Range(.7f, 1))
             .Pitch(m.Range(0, 180)).Yaw(m.Range(0, 360))).At(0, .55f, 0);
 
     private static void Dummy(Model m)
@@ -137,6 +135,6 @@ internal static class Obstacles
         m.Tube(Thatch, 5, (.2f, 1.1f, 0, .12f), (.55f, 1.1f, 0, .08f), (.75f, 1.1f, 0, .15f)).Bands(Red, Thatch, Thatch).Mirror();
         m.Ball(Canvas, .26f, 7, 4).At(0, 1.48f, 0);
         m.Disc(Shadow, .045f, 4).Pitch(70).At(.09f, 1.53f, .24f).Mirror();
-        m.Cone(Thatch, .36f, .3f, 7).Pitch(-20).At(0, 1.64f, -.06f);
+        m.Cone(Thatch, .34f, .3f, 7).Pitch(-35).At(0, 1.64f, -.12f);
     }
 }

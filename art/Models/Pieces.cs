@@ -28,21 +28,43 @@ internal static class Pieces
         return m.Tube(Cord, 3, (from.X, from.Y, from.Z, radius), (middle.X, middle.Y - sag, middle.Z, radius), (to.X, to.Y, to.Z, radius));
     }
 
-    /// <summary>A stone bedded in the ground, with a worn flat top.</summary>
-    public static Shape Boulder(this Model m, Paint paint, float radius, float height, int points = 14) =>
-        m.Blob(paint, 1, points, .14f).Warp(p => new(p.X * radius, (MathF.Min(p.Y, .55f + p.Y * .3f) + .4f) * height * .8f, p.Z * radius));
+    /// <summary>A big stone bedded in the ground, with a worn top.</summary>
+    public static Shape Boulder(this Model m, Paint paint, float radius, float height, int points = 18) =>
+        m.Blob(paint, 1, points, .12f).Warp(p => new(p.X * radius, (MathF.Min(p.Y, .5f + p.Y * .3f) + .4f) * height * .8f, p.Z * radius));
 
-    /// <summary>A mass of leaves, a little wider than it is tall.</summary>
-    public static Shape Crown(this Model m, Paint paint, float radius, int points = 20) =>
-        m.Blob(paint, radius, points, .06f).Scale(1, .82f, 1);
+    /// <summary>A small stone with a flat top, in few triangles.</summary>
+    public static Shape Cobble(this Model m, Paint paint, float radius, float height)
+    {
+        Vector3[] outline = [.. Enumerable.Range(0, 5).Select(i => Polar(i * 72 + m.Range(-14, 14), radius * m.Range(.9f, 1.15f)))];
+        Vector3[] Ring(float scale, float y) => [.. outline.Select(p => p * scale + Vector3.UnitY * height * y)];
+        return m.Loft(paint.Shade(m.Range(.93f, 1.05f)), Ring(.92f, 0), Ring(1, .55f), Ring(.58f, 1)).Jitter(radius * .09f).Yaw(m.Range(0, 360));
+    }
+
+    /// <summary>Overlapping masses of leaves, each given as (x, y, z, radius), without the faces that they hide from each other.</summary>
+    public static Shape Leafage(this Model m, Paint paint, params IEnumerable<Vector4> masses)
+    {
+        Vector4[] all = [.. masses];
+        var squash = new Vector3(1, .82f, 1);
+        bool Buries(Vector4 mass, Face face) =>
+            face.Corners.All(corner => ((corner.Position - mass.AsVector3()) / squash).Length() < mass.W * .92f);
+
+        return m.Many(all.Length, i => m.Blob(paint, all[i].W, Math.Min((int)(all[i].W * 16) + 11, 38), .05f)
+            .Warp(p => p * squash + all[i].AsVector3())
+            .Cut(face => all.Any(other => other != all[i] && Buries(other, face)))).Fade(.5f);
+    }
+
+    /// <summary>Masses for <see cref="Leafage"/>, evenly round the y axis.</summary>
+    public static IEnumerable<Vector4> Wreath(this Model m, int count, float distance, float y, float radius, float start = 0) =>
+        Enumerable.Range(0, count).Select(i =>
+            new Vector4(Polar(start + 360f * i / count, distance, y + m.Range(-.15f, .15f) * radius), radius * m.Range(.9f, 1.1f)));
 
     /// <summary>One tier of a conifer: a cone whose hem droops to points.</summary>
     public static Shape Bough(this Model m, Paint paint, float radius, float height, int points = 7) =>
         m.Polygon(paint, new(0, height, 0), Polar(0, radius, -.12f), Polar(180f / points, radius * .8f, .1f)).Mirror().Around(points);
 
     /// <summary>Blades fanning out of one spot.</summary>
-    public static Shape Tuft(this Model m, Paint paint, float height, int blades = 5, float width = .07f) => m.Many(blades, i =>
-        m.Polygon(paint, new(-width, 0, 0), new(width, 0, 0), new(0, height * m.Range(.7f, 1.1f), 0)).TwoSided()
+    public static Shape Tuft(this Model m, Paint paint, float height, int blades = 5, float width = .085f) => m.Many(blades, i =>
+        m.Polygon(paint with { IsLitFromAbove = true }, new(-width, 0, 0), new(width, 0, 0), new(0, height * m.Range(.7f, 1.1f), 0)).TwoSided()
             .Pitch(m.Range(14, 38)).At(0, 0, .05f).Yaw(360f * i / blades + m.Range(-20, 20))).Sway(0, height, .6f);
 
     /// <summary>Leaves spreading from one spot, raised by <paramref name="lift"/> degrees.</summary>
@@ -53,8 +75,8 @@ internal static class Pieces
     /// <summary>An open flower, facing up.</summary>
     public static Shape Blossom(this Model m, Paint petals, float radius) => m.Group(() =>
     {
-        m.Lathe(petals with { Glow = .2f }, 5, (radius, radius * .25f), (0, 0));
-        m.Cone(Gold, radius * .42f, radius * .3f, 3).At(0, radius * .12f, 0);
+        m.Polygon(petals with { Glow = .2f }, Vector3.Zero, Polar(-30, radius * .8f), Polar(0, radius * 1.15f), Polar(30, radius * .8f)).Around(5);
+        m.Disc(Gold, radius * .38f, 5).At(0, .02f, 0);
     });
 
     /// <summary>A tusk or rib that rises and curves toward +z.</summary>
@@ -115,8 +137,8 @@ internal static class Pieces
     public static Shape Hearth(this Model m, float radius, int stones) => m.Group(() =>
     {
         m.Disc(Charcoal, radius).At(0, .05f, 0);
-        float size = radius * 3.5f / stones;
-        m.Many(stones, i => m.Boulder(Stone, size, size * m.Range(1, 1.35f), 10).At(Polar(360f * i / stones, radius)));
+        float size = radius * 3.1f / stones;
+        m.Many(stones, i => m.Cobble(Stone, size, size * m.Range(.9f, 1.25f)).At(Polar(360f * i / stones, radius)));
         m.Log(new(0, .05f, radius * .7f), new(0, radius * .65f, radius * .12f), radius * .13f, sides: 5).Around(5);
     });
 

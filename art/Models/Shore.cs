@@ -17,7 +17,7 @@ internal static class Shore
         Standing("shore/crate", m => m.Crate(.85f)),
         Standing("shore/crates", Cargo),
         Standing("shore/barrel", m => m.Barrel()),
-        Standing("shore/shell", m => m.Sheet(Pearl, 6, 2, (u, v) => Polar((u - .5f) * 130, v * .42f, .03f + MathF.Sin(v * MathF.PI) * .11f))
+        Standing("shore/shell", m => m.Sheet(Pearl, 6, 2, (u, v) => Polar((u - .5f) * 110, v * .42f, .03f + MathF.Sin(v * MathF.PI) * .05f))
             .Stripes(Pearl, Pink).At(0, 0, -.2f)),
         Standing("shore/conch", m => m.Lathe(Pearl, 5, (0, -.05f), (.12f, -.2f), (.18f, .02f), (.1f, .1f), (.1f, .17f), (0, .34f))
             .Bands(Pink, Pearl, Coral, Pearl, Coral).Roll(80).At(0, .13f, 0)),
@@ -29,15 +29,15 @@ internal static class Shore
         Standing("shore/boat", Boat),
         Standing("shore/tide-pool", TidePool),
         Standing("shore/anchor", Anchor),
-        Standing("shore/pebbles", m => m.Scatter(4, .55f, i => m.Boulder(Stone, .2f - i * .03f, .16f, 7))),
+        Standing("shore/pebbles", m => m.Scatter(4, .55f, i => m.Cobble(Stone, .2f - i * .03f, .16f))),
     ];
 
     /// <summary>A big stone with smaller ones at its foot.</summary>
     public static Shape Outcrop(this Model m, Paint stone, float size) => m.Group(() =>
     {
         m.Boulder(stone, 1, .95f, 16);
-        m.Boulder(stone, .5f, .5f, 10).At(.9f, 0, .45f);
-        m.Boulder(stone, .3f, .3f, 8).At(-.75f, 0, .7f);
+        m.Cobble(stone, .5f, .5f).At(.9f, 0, .45f);
+        m.Cobble(stone, .3f, .3f).At(-.75f, 0, .7f);
     }).Scale(size);
 
     /// <summary>An open hull along x, with its bow at +x and its keel on y = 0. Row 0 is the keel's plank.</summary>
@@ -59,7 +59,7 @@ internal static class Shore
     {
         m.Group(() =>
         {
-            m.Hull(8.6f, 3.2f, 2.1f, 10, DarkWood, Bark, Timber, Bark, Teal, Timber)
+            m.Hull(8.6f, 3.2f, 2.1f, 10, Bark, Timber, Bark, Timber, Teal, Plank)
                 .Cut(face => face.Centre is { Z: > 0, X: > -.9f and < 1.7f, Y: > .9f } or { Z: > 0, X: > 0 and < .9f, Y: > .4f });
             m.Tube(Plank, 4, (0, .3f, .95f, .09f), (0, 1.1f, 1.4f, .09f), (0, 1.95f, 1.55f, .07f)).Row(3, .7f, 0, 0).At(.4f, 0, 0);
             m.Deck(5, 2.1f, 2.65f).At(-1.9f, 1.7f, 0);
@@ -76,12 +76,12 @@ internal static class Shore
                 m.Sheet(Canvas, 6, 3, (u, v) => new((u - .5f) * 2.9f, -v * (v < 1 ? 1.7f : 1.75f + .55f * Noise.At(new(u, 1, 0))), MathF.Sin(v * 2) * .6f))
                     .Cut(face => face is { Row: 2, Column: 3 }).Sway(0, -2).At(0, 4.38f, .28f);
                 m.Pennant(Red, 1.1f).At(0, 5.45f, 0);
-            }).Pitch(-18).Roll(-9).At(-.5f, .3f, 0);
-            m.Line(new(5.2f, 3.25f, 0), new(.3f, 4.9f, -1.5f), .4f);
+            }).Pitch(8).Roll(-12).At(-.5f, .3f, 0);
+            m.Line(new(5.2f, 3.25f, 0), new(.5f, 4.85f, .65f), .4f);
             m.Barrel(6).Roll(80).At(1.3f, .85f, -.2f);
-        }).Pitch(11).Roll(5).At(0, -.3f, 0);
+        }).Pitch(-16).Roll(6).At(0, -.15f, 0);
         m.Boulder(Slate, 1, 1.1f).At(3.2f, 0, 1);
-        m.Boulder(Slate, .55f, .5f, 10).At(2.2f, 0, 1.7f);
+        m.Cobble(Slate, .55f, .5f).At(2.2f, 0, 1.7f);
         m.Crate(.7f).Roll(12).Yaw(25).At(-.1f, -.08f, 1.9f);
         m.Scatter(3, .9f, _ => m.Box(Plank, .25f, m.Range(.06f, .12f), 1.3f)).At(-1.8f, 0, 2);
     }
@@ -101,7 +101,7 @@ internal static class Shore
     }
 
     private static Shape Starfish(Model m) =>
-        m.Polygon(Coral, new(0, .12f, 0), Polar(0, .34f, .03f), Polar(36, .13f, .03f)).Mirror().Around(5);
+        m.Polygon(Coral, new(0, .12f, 0), Polar(0, .34f, .05f), Polar(9, .31f, .03f), Polar(36, .14f, .03f)).Mirror().Around(5);
 
     private static void SeaStack(Model m)
     {
@@ -131,7 +131,7 @@ internal static class Shore
     private static void TidePool(Model m)
     {
         m.Lathe(Water, 10, (1.15f, .07f), (.7f, .07f), (0, .07f)).Bands(Water.Shade(1.25f), Water);
-        m.Many(10, i => m.Boulder(Slate, m.Range(.3f, .48f), m.Range(.25f, .5f), 9).At(Polar(i * 36, 1.2f)));
+        m.Many(10, i => m.Cobble(Slate, m.Range(.3f, .48f), m.Range(.25f, .5f)).At(Polar(i * 36, 1.2f)));
         Starfish(m).At(.3f, .06f, .2f);
         m.Tuft(Pink, .45f, 7, .05f).At(-.45f, .05f, -.3f);
     }

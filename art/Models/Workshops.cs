@@ -27,7 +27,8 @@ internal static class Workshops
 
     private static void Floor(Model m) => m.Deck(9, 3.8f, 2.7f, .05f).At(0, 0, -.1f);
 
-    private static void Paving(Model m) => m.Lathe(Stone.Shade(1.05f), 9, (1, 0), (.96f, .05f), (0, .05f)).Scale(2.15f, 1, 1.6f).Jitter(.012f);
+    private static void Paving(Model m) => m.Many(11, i => m.Cobble(Paint.Fade(0xA59A92, 0xD6CDC0), m.Range(.36f, .44f), .06f)
+        .At((i % 4 - 1.5f) * .86f + i / 4 % 2 * .3f, 0, 1.15f - i / 4 * .74f));
 
     private static void Bazaar(Model m)
     {
@@ -116,7 +117,7 @@ internal static class Workshops
         m.Ham().Scale(2.3f).Roll(-25).Pitch(-20).At(0, 3.55f, -.9f);
         m.Group(() =>
         {
-            m.Many(6, i => m.Boulder(Stone, .22f, .28f, 7).At(Polar(i * 60 + 30, .55f)));
+            m.Many(6, i => m.Cobble(Stone, .22f, .28f).At(Polar(i * 60 + 30, .55f)));
             m.Cone(Fire, .25f, .5f, 4).At(0, .05f, .36f).Around(3);
             m.Lathe(Iron, 9, (.25f, .25f), (.58f, .55f), (.5f, .9f), (.58f, 1), (.46f, 1), (.44f, .9f), (0, .9f))
                 .Repaint(Orange with { Glow = .3f }, face => face.Row == 5);
