@@ -40,3 +40,4 @@ global using Tovrenna.Managements.Gameplay.Abstraction;
 global using Tovrenna.Services.Abstraction;
 global using Tovrenna.Services.Data;
 global using Tovrenna.Services.Core;
+global using Tovrenna.UI;
