@@ -1,0 +1,27 @@
+namespace Tovrenna.UI;
+
+/// <summary>The health bar over an animal.</summary>
+public sealed class DamageableHealthBar : Behaviour, IDamageableUI
+{
+    [Authored] private Transform _healthbarTransform = null!;
+    [Authored] private Image _healthFillImage = null!;
+
+    private float _maxHealth;
+    private Transform? _cameraTransform;
+
+    public void Initialization() => _cameraTransform = Camera.Main?.Transform;
+
+    public void SetMaxHealth(float maxHealth)
+    {
+        _maxHealth = maxHealth;
+        _healthFillImage.FillAmount = 1;
+    }
+
+    public void OnDamageApplied(float currentHealth) => _healthFillImage.FillAmount = _maxHealth > 0 ? currentHealth / _maxHealth : 0;
+
+    public void UpdateTransform()
+    {
+        if (_cameraTransform is not null)
+            _healthbarTransform.LookAt(_cameraTransform.Position);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tovrenna.Services.Abstraction;
+
+/// <summary>A pickup that is only taken after the player has stood by it for a while.</summary>
+public interface IGradualItem : ICollectableItem
+{
+    bool IsCollectTimeUp { get; }
+
+    void AddTimer(float seconds);
+    void ResetTimer();
+}
+
+/// <summary>A weapon lying in the world.</summary>
+public interface IWeaponCollectable
+{
+    string WeaponId { get; }
+
+    void OnCollected();
+}
+
+/// <summary>Where a speaker's bubble is anchored.</summary>
+public interface IDialoguePoint : ITraceable
+{
+    string Id { get; }
+}

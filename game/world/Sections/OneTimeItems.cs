@@ -1,0 +1,59 @@
+namespace Tovrenna.Managements;
+
+/// <summary>Lays out a set of pickups at every start, until all of them have been collected in one run.</summary>
+public sealed class InitializePartSection : Behaviour, IInitializable
+{
+    [Authored] private OneTimeItemCreator _oneTimeItemCreator = null!;
+
+    public void Initialize(IServiceProvider serviceProvider)
+    {
+        var partitions = serviceProvider.Require<IPartitionService>();
+        var id = _oneTimeItemCreator.Id;
+        if (!partitions.IsOneTimeItemCreated(id))
+            _oneTimeItemCreator.CreateItems(serviceProvider.Require<IResourceGeneratorService>(), () => partitions.SetOneTimeItemCreated(id));
+    }
+}
+
+/// <summary>Makes one pickup at each of its points, and tells when the last of them has been collected.</summary>
+public sealed class OneTimeItemCreator : Behaviour, ICollectableRemoveListener
+{
+    private readonly HashSet<ICollectableItem> _waitingItems = [];
+
+    [Authored] private string _id = null!;
+    // Every point below this object when left out.
+    [Authored] private ObjectCreatorPoint[]? _objectCreator;
+
+    private Action? _onAllItemCollected;
+
+    public string Id => _id;
+
+    public void CreateItems(IResourceGeneratorService generators, Action onAllItemCollected)
+    {
+        _waitingItems.Clear();
+        _onAllItemCollected = onAllItemCollected;
+        foreach (var point in _objectCreator ?? [.. SceneObject.GetComponentsInChildren<ObjectCreatorPoint>()])
+        {
+            if (generators.GetNewCollectableItem(point.CollectableItemType, point.Transform.Position, Quaternion.Identity) is not { } item)
+                continue;
+            _waitingItems.Add(item);
+            item.SetRemoveListener(this);
+        }
+    }
+
+    public void OnCollectibleCollected(ICollectableItem item)
+    {
+        if (_waitingItems.Remove(item) && _waitingItems.Count == 0)
+            _onAllItemCollected?.Invoke();
+    }
+}
+
+/// <summary>Marks where an object belongs, and of which kind.</summary>
+public sealed class ObjectCreatorPoint : Behaviour
+{
+    [Authored] public Template? Template { get; private set; }
+    [Authored] public string? ObjectName { get; private set; }
+    [Authored] public ECollectableItemType CollectableItemType { get; private set; }
+
+    /// <summary>Only an editor could put the template in a point's place, so in the game this gives nothing.</summary>
+    public SceneObject? ReplaceWithObject() => null;
+}
