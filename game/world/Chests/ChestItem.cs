@@ -83,7 +83,7 @@ public sealed class ChestItem : Behaviour, IChest, ITriggerStayLongEnoughListene
     private IEnumerator<Wait> ThrowContents()
     {
         yield return Wait.Seconds(OPEN_DOOR_TIME);
-        foreach (var entry in _chestData.ChestResourcesInfo)
+        foreach (var entry in _chestData.Resources)
         {
             for (var i = 0; i < entry.Amount; i++)
             {
