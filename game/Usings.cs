@@ -41,3 +41,4 @@ global using Tovrenna.Services.Abstraction;
 global using Tovrenna.Services.Data;
 global using Tovrenna.Services.Core;
 global using Tovrenna.UI;
+global using Tovrenna.VFX;

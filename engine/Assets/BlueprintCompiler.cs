@@ -60,7 +60,8 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
 
     private void Override(Draft draft, AssetNode name, AssetNode fields)
     {
-        var type = library.Types.Read(name, typeof(Component));
+        // A template may hold the fields of an abstract class for the templates that extend it with a real one.
+        var type = library.Types.Read(name, typeof(Component), mayBeAbstract: true);
         var index = draft.Components.FindIndex(component => type.IsAssignableTo(component.Type));
         if (index < 0)
             draft.Components.Add((type, fields));

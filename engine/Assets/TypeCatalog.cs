@@ -9,9 +9,10 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         .Prepend(typeof(TypeCatalog).Assembly)
         .Distinct()
         .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type is { IsClass: true, IsAbstract: false })
+        .Where(type => type.IsClass)
         .ToLookup(type => type.Name);
 
-    public Type Read(AssetNode name, Type wanted) =>
-        _types[name.Text].FirstOrDefault(wanted.IsAssignableFrom) ?? throw name.Expected($"the name of a {wanted.Name} class");
+    public Type Read(AssetNode name, Type wanted, bool mayBeAbstract = false) =>
+        _types[name.Text].FirstOrDefault(type => wanted.IsAssignableFrom(type) && (mayBeAbstract || !type.IsAbstract))
+        ?? throw name.Expected($"the name of a {wanted.Name} class");
 }

@@ -5,6 +5,6 @@ public interface IWordPartition
 {
     string Id { get; }
 
-    /// <summary>The part's cost point.</summary>
-    ITraceable UnlockTraceable { get; }
+    /// <summary>The part's cost point, while it has one.</summary>
+    ITraceable? UnlockTraceable { get; }
 }

@@ -104,7 +104,7 @@ public abstract class BaseBuilding : Behaviour, IBuilding, IResourceUpgradable, 
 
     public virtual void HidePlaceHolder() => _placeHolderObject?.SetActive(false);
 
-    public virtual void SetNavmeshObstacleEnable(bool isEnabled) => _navmeshObstacle.Enabled = isEnabled;
+    public virtual void SetNavmeshObstacleEnable(bool enable) => _navmeshObstacle.Enabled = enable;
 
     public virtual int GetResourceMaxLimit(string resourceId) => AmountIn(BuildingData.UnlockCost, resourceId);
 

@@ -53,7 +53,7 @@ public sealed class ChestItem : Behaviour, IChest, ITriggerStayLongEnoughListene
         RegisterChest(this);
     }
 
-    public void Activate(bool isActive) => ActiveTriggerSection = isActive;
+    public void Activate(bool active) => ActiveTriggerSection = active;
 
     public void RegisterChest(IChest chest) => _chestService.AddChest(chest);
 

@@ -24,11 +24,11 @@ public sealed class CoinParticle : Behaviour, ICoinParticle, IPoolable
         _absorber.Transform.Rotation = Quaternion.Identity;
     }
 
-    public void StartEffect(int count, float duration)
+    public void StartEffect(int coinCount, float duration)
     {
         _particleSystem.Clear();
         _particleSystem.Duration = duration;
-        _particleSystem.Rate = duration > 0 ? Math.Clamp(count, MIN_PARTICLE_COUNT, MAX_PARTICLE_COUNT) / duration : 0;
+        _particleSystem.Rate = duration > 0 ? Math.Clamp(coinCount, MIN_PARTICLE_COUNT, MAX_PARTICLE_COUNT) / duration : 0;
         _particleSystem.Play();
     }
 

@@ -41,7 +41,7 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
     public string ItemType => _itemType;
     public ECollectableItemType TargetCollectableType => _collectableItemType;
     public EResourceGeneratorType ResourceGeneratorType => _resourceGeneratorType;
-    public List<string> TargetToolId => _targetToolId;
+    public IReadOnlyList<string> TargetToolId => _targetToolId;
     public Vector3 Position => _workerTargetPoint.Position;
     public bool IsCollingDown => _damagedCount == _modelParts.Length;
     public bool IsDamageAvailable => !IsCollingDown;
@@ -56,34 +56,34 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
         ShowStage(0);
     }
 
-    public void ApplyDamage(float damageValue, Vector3 damagerPosition, Action<bool>? onLastDamage, string playerID)
+    public void ApplyDamage(float damage, Vector3 attackerPosition, Action<bool>? onHit, string attackerId)
     {
         (_model ?? Transform).ShakeScale(ANIMATION_DURATION, ANIMATION_STRENGTH, ANIMATION_VIBRATO);
         foreach (var chips in _hitParticles)
             chips.Play();
 
-        for (var dealt = 0; dealt < damageValue; dealt++)
+        for (var dealt = 0; dealt < damage; dealt++)
         {
             _resetTimer = _coolDownTime;
             if (IsCollingDown)
                 return;
-            Extract(damagerPosition, onLastDamage);
+            Extract(attackerPosition, onHit);
         }
     }
 
-    private void Extract(Vector3 damagerPosition, Action<bool>? onLastDamage)
+    private void Extract(Vector3 attackerPosition, Action<bool>? onHit)
     {
         ShowStage(_damagedCount + 1);
         if (IsCollingDown || _resourceGeneratorType == EResourceGeneratorType.GradualCollection)
-            ExtractItem(damagerPosition);
+            ExtractItem(attackerPosition);
         if (IsCollingDown)
             _event.BroadcastEvent(EEventType.OnResourceGeneratorGenerateAllItems, _itemType, _collectableItemType);
-        onLastDamage?.Invoke(IsCollingDown);
+        onHit?.Invoke(IsCollingDown);
     }
 
-    private void ExtractItem(Vector3 damagerPosition)
+    private void ExtractItem(Vector3 attackerPosition)
     {
-        var away = Transform.Position - damagerPosition;
+        var away = Transform.Position - attackerPosition;
         for (var i = 0; i < _extractItemCount; i++)
         {
             _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, _extractItemSpawnTransform.Position + away, Rng.Rotation())

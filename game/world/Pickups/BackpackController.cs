@@ -4,7 +4,6 @@ namespace Tovrenna.Managements;
 public sealed class BackpackController : Behaviour, ITraceable
 {
     private const string TOAST_SPRITE = "Backpack";
-    private const float TOAST_TIME = 1.5f;
 
     private readonly List<IGradualItem> _gradualItems = [];
     private IBackpackService _backpackService = null!;
@@ -38,7 +37,7 @@ public sealed class BackpackController : Behaviour, ITraceable
             if (_backpackService.TryAddItem(item, this))
                 _playerAudioController.PlayPickItemSound(item.ItemType);
             else
-                _toastNotificationService.ShowToast(Toast.BACKPACK_FULL, TOAST_SPRITE, TOAST_TIME);
+                _toastNotificationService.ShowToast(Toast.BACKPACK_FULL, TOAST_SPRITE, Toast.LIFE_TIME);
         }
 
         other.GetComponent<IWeaponCollectable>()?.OnCollected();

@@ -90,7 +90,7 @@ public class CollectableItem : Behaviour, ICollectableItem, IPoolable, ITraceabl
         _rigidbody.AddForce(direction * force);
     }
 
-    public void SetParent(Transform? point) => Transform.SetParent(point);
+    public void SetParent(Transform? parent) => Transform.SetParent(parent);
 
     public void SetRemoveListener(ICollectableRemoveListener listener) => _collectableRemoveListener.Add(listener);
 
@@ -102,18 +102,18 @@ public class CollectableItem : Behaviour, ICollectableItem, IPoolable, ITraceabl
 
     public void EnableCollectItemWithDelay() => After(CollectDelay, () => CanCollect = true);
 
-    public void JumpTo(Vector3 target, Quaternion rotation, Action? onDone) => JumpTo(target, 1, rotation, onDone);
+    public void JumpTo(Vector3 target, Quaternion rotation, Action? onComplete) => JumpTo(target, 1, rotation, onComplete);
 
-    public void JumpTo(Vector3 target, float jumpPower, Quaternion rotation, Action? onDone)
+    public void JumpTo(Vector3 target, float jumpPower, Quaternion rotation, Action? onComplete)
     {
         Transform.KillTweens();
         Transform.TweenRotation(rotation, JUMP_DURATION);
-        Transform.TweenJump(target, jumpPower, JUMP_DURATION).OnComplete(onDone);
+        Transform.TweenJump(target, jumpPower, JUMP_DURATION).OnComplete(onComplete);
     }
 
-    public void JumpTo(ITraceable target, Quaternion rotation, Action? onDone)
+    public void JumpTo(ITraceable target, Quaternion rotation, Action? onComplete)
     {
-        Follow(target, rotation, MOVE_DURATION).OnComplete(onDone);
+        Follow(target, rotation, MOVE_DURATION).OnComplete(onComplete);
         Transform.TweenScale(CARRIED_SCALE, MOVE_DURATION);
     }
 

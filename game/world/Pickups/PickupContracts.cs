@@ -16,9 +16,3 @@ public interface IWeaponCollectable
 
     void OnCollected();
 }
-
-/// <summary>Where a speaker's bubble is anchored.</summary>
-public interface IDialoguePoint : ITraceable
-{
-    string Id { get; }
-}

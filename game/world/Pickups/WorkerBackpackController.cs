@@ -18,9 +18,9 @@ public sealed class WorkerBackpackController : Behaviour, IWorkerBackpackControl
     public bool IsEmpty => ItemCount == 0;
     public bool IsFull => ItemCount >= CAPACITY;
 
-    public void Initialize(string workerId, IEvent eventBus, IWorkerService workerService, IResourceGeneratorService generators)
+    public void Initialize(string workerId, IEvent eventBus, IWorkerService workerService, IResourceGeneratorService resourceGeneratorService)
     {
-        _resourceGeneratorService = generators;
+        _resourceGeneratorService = resourceGeneratorService;
         _collectableItems.Clear();
         ItemCount = 0;
         eventBus.ListenToEvent<ICollectableItem>(EEventType.OnItemAddToBackpack, AddItem);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tovrenna.Services.Abstraction;
 
 /// <summary>The pile that a workstation draws from the player and works off.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tovrenna.Managements;
 
 /// <summary>A workstation's input pile, which draws goods from the backpack while the player stands in its zone.</summary>
@@ -9,7 +7,6 @@ public sealed class WorkstationInput : Pile, IWorkstationInput, ITriggerStayLong
 
     private const int FULL_PILE = 10;
     private const float PAUSE_AFTER_BATCH = 1;
-    private const float TOAST_TIME = 1.5f;
 
     private readonly List<ICollectableItem> _inputItems = [];
     private readonly List<ICollectableItem> _selectedItems = [];
@@ -115,6 +112,6 @@ public sealed class WorkstationInput : Pile, IWorkstationInput, ITriggerStayLong
             return;
         _isToastShowd = true;
         var name = _collectableItemType.CollectableToString();
-        _toastNotificationService.ShowToast(Toast.ITEM_NEEDED(name), name, TOAST_TIME);
+        _toastNotificationService.ShowToast(Toast.ITEM_NEEDED(name), name, Toast.LIFE_TIME);
     }
 }

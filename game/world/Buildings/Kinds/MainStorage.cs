@@ -54,9 +54,9 @@ public sealed class MainStorage : BaseBuilding, IStore
         return false;
     }
 
-    public bool TryAddToStore(ECollectableItemType itemType, Vector3 initPoint)
+    public bool TryAddToStore(ECollectableItemType itemType, Vector3 startPoint)
     {
-        if (IsFull || ResourceGeneratorService.GetNewCollectableItem(itemType, initPoint + Vector3.UnitY, Quaternion.Identity) is not { } item)
+        if (IsFull || ResourceGeneratorService.GetNewCollectableItem(itemType, startPoint + Vector3.UnitY, Quaternion.Identity) is not { } item)
             return false;
         _outputStore.TryAddOutputItem(item);
         item.SetAsStored();

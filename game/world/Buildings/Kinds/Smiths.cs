@@ -10,7 +10,7 @@ public abstract class SmithBuilding : BaseBuilding, IWeaponBuilding
 
     public Vector3 WeaponPosition => _bowCreatePoint.Position;
 
-    public void ShowCreatingWeaponAnimation(bool isShown) => _workingAnimation.SetActive(isShown);
+    public void ShowCreatingWeaponAnimation(bool show) => _workingAnimation.SetActive(show);
 }
 
 /// <summary>Sells upgrades of the tools.</summary>

@@ -14,7 +14,7 @@ public sealed class TentBuilding : BaseBuilding, ITentBuilding
         _inventoryService = serviceProvider.Require<IInventoryService>();
     }
 
-    public Vector3 GetPersonPosition(int index) => _peoplePosition[index].Position;
+    public Vector3 GetPersonPosition(int placeIndex) => _peoplePosition[placeIndex].Position;
 
     public override void OnReadyForUpgrade()
     {
