@@ -17,6 +17,9 @@ public sealed class ClothingStoreScreen : TaskableScreen
     private ICurrencyService CurrencyService { get; set; } = null!;
     private IToastNotificationService ToastNotificationService { get; set; } = null!;
 
+    // A player who has never chosen has no saved id, and wears the first set.
+    private IClotheSet? WornSet => CustomizationService.GetClotheSetData(PlayerService.CurrentPlayerClothId);
+
     public override void OnInitialized()
     {
         base.OnInitialized();
@@ -33,14 +36,14 @@ public sealed class ClothingStoreScreen : TaskableScreen
     public override void OnShow(Action? onClose, bool showAnimation)
     {
         base.OnShow(onClose, showAnimation);
-        OnSelectedChanged(CustomizationService.GetClotheSetData(PlayerService.CurrentPlayerClothId));
+        OnSelectedChanged(WornSet);
         AnnounceOpened();
     }
 
     private void OnSelectedChanged(IClotheSet? set)
     {
         foreach (var row in _clothingStoreScreenItems)
-            row.Refresh();
+            row.Refresh(WornSet);
         if (set is not null)
             _3dPlayerBody.Materials = [set.SecondClotheMaterial, set.BaseClotheMaterial, set.SkinMaterial];
     }

@@ -28,6 +28,7 @@ public sealed class ClothingStoreScreenItem : Behaviour, ITaskableScreenItem, IP
     private ICurrencyService _currencyService = null!;
     private IToastNotificationService _toastNotificationService = null!;
     private Action<IClotheSet>? _onChange;
+    private bool _isWorn;
 
     public string PoolName => POOL_NAME;
 
@@ -36,8 +37,6 @@ public sealed class ClothingStoreScreenItem : Behaviour, ITaskableScreenItem, IP
     public WidgetRect ArrowRoot => _selectClothButton.Rect;
 
     public Action? OnUpgraded { get; set; }
-
-    private bool IsWorn => _playerService.CurrentPlayerClothId == _clotheSet.Id;
 
     private bool IsBought => _playerService.IsClothPurchased(_clotheSet.Id);
 
@@ -55,12 +54,13 @@ public sealed class ClothingStoreScreenItem : Behaviour, ITaskableScreenItem, IP
         _itemImage.Sprite = set.Sprite;
     }
 
-    public void Refresh()
+    public void Refresh(IClotheSet? worn)
     {
-        _backgroundImage.Sprite = IsWorn ? _backgroundGreenSprite : _backgroundBrownSprite;
+        _isWorn = worn?.Id == _clotheSet.Id;
+        _backgroundImage.Sprite = _isWorn ? _backgroundGreenSprite : _backgroundBrownSprite;
         _costText.SceneObject.SetActive(!IsBought);
         (_selectClothButton.Image!.Sprite, _buttonTypeText.Text) =
-            IsWorn ? (_buttonGreenSprite, "Selected")
+            _isWorn ? (_buttonGreenSprite, "Selected")
             : IsBought ? (_buttonYellowSprite, "Select")
             : (_buttonBlueSprite, "Buy");
     }
@@ -79,7 +79,7 @@ public sealed class ClothingStoreScreenItem : Behaviour, ITaskableScreenItem, IP
 
     private void Select()
     {
-        if (IsWorn)
+        if (_isWorn)
             return;
 
         if (!IsBought)
