@@ -1,0 +1,23 @@
+namespace Tovrenna.Managements;
+
+/// <summary>Sets the target frame rate in a scene that runs without the game's start-up.</summary>
+public sealed class FrameRateSetter : Behaviour
+{
+    [Authored] private int _targetFrameRate = 60;
+
+    protected override void OnStarted() => Runtime.Current.Platform.TargetFrameRate = _targetFrameRate;
+}
+
+/// <summary>Goes round a list of scenes, one loaded at a time.</summary>
+public sealed class SceneSwitcher : Behaviour
+{
+    [Authored] private string[] _scenes = null!;
+
+    public void LoadNextScene()
+    {
+        var scenes = Runtime.Current.Scenes;
+        var active = Array.FindIndex(_scenes, name => scenes.Loaded.Any(scene => scene.Name == name));
+        if (active >= 0) scenes.UnloadAsync(_scenes[active]);
+        scenes.LoadAsync(_scenes[(active + 1) % _scenes.Length]);
+    }
+}
