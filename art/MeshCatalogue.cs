@@ -25,6 +25,8 @@ public sealed class MeshCatalogue : IAssetSource
         Shore.Recipes,
         Stores.Recipes,
         Workshops.Recipes,
+        People.Recipes,
+        Animals.Recipes,
     ];
 
     public Asset? Create(string name) => _recipes.GetValueOrDefault(name)?.Bake();

@@ -2,7 +2,8 @@ namespace Kelvadan.Engine.Assets;
 
 /// <summary>
 /// Reads an authored object. With <c>template:</c> it starts as that template: fields are overridden one by one,
-/// a child with the name of one of the template's is merged into it, and other components and children are added.
+/// a child with the name or the path ("Chest/Head") of one of the template's is merged into it,
+/// and other components and children are added.
 /// </summary>
 internal sealed class BlueprintCompiler(AssetLibrary library)
 {
@@ -75,6 +76,14 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
         foreach (var child in children.Items)
         {
             var name = child.Find("name")?.Text;
+            if (name?.Split('/') is [_, _, ..] path)
+            {
+                var descendant = path.Aggregate(draft, (parent, step) => parent.Children.Find(existing => existing.Name == step)
+                    ?? throw child.Find("name")!.Expected("the path of one of the template's objects"));
+                Expand(child, descendant).Name = path[^1];
+                continue;
+            }
+
             var index = draft.Children.FindIndex(0, inherited, existing => existing.Name == name);
             if (index < 0)
                 draft.Children.Add(Expand(child, new Draft("")));

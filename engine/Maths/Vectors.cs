@@ -41,6 +41,11 @@ public static class Vectors
         var offset = current - target;
         var push = (velocity + (omega * offset)) * deltaTime;
         velocity = (velocity - (omega * push)) * decay;
-        return target + ((offset + push) * decay);
+        if (Vector3.Dot(offset, offset + push) >= 0)
+            return target + ((offset + push) * decay);
+
+        // It would have overshot.
+        velocity = Vector3.Zero;
+        return target;
     }
 }
