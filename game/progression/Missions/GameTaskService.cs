@@ -1,0 +1,156 @@
+namespace Tovrenna.Services.Core;
+
+/// <summary>
+/// Makes the authored missions current one at a time, keeps their saved progress, and decides when one is complete.
+/// The saved index moves on only once a completed mission's actions have ended.
+/// </summary>
+public sealed class GameTaskService : IGameTaskService
+{
+    private const float NEXT_TASK_DELAY = 1;
+
+    private readonly IServiceProvider _serviceProvider;
+    private readonly IEvent _event;
+    private readonly ITaskRunner _taskRunner;
+    private readonly IAnalytic _analytic;
+    private DataCollection? _gameTaskDataCollection;
+    private GameTaskDataModel _gameTaskDataModel = null!;
+    private IGameTask? _currentGameTask;
+    private Stage _stage;
+
+    public GameTaskService(IServiceProvider serviceProvider, IEvent eventBus, IStorage storage, ITaskRunner taskRunner,
+        IUpdateTask updateTask, IAnalytic analytic)
+    {
+        _serviceProvider = serviceProvider;
+        _event = eventBus;
+        _taskRunner = taskRunner;
+        _analytic = analytic;
+        storage.LoadingModelAsync<GameTaskDataModel>(
+            GameTaskDataModel.FILE_NAME, GameTaskDataModel.IS_ENCRYPT, model => _gameTaskDataModel = model);
+        eventBus.ListenToEvent(EEventType.OnSplashEnd, ScheduleNextGameTask);
+        updateTask.RegisterUpdateTask(UpdateTask);
+    }
+
+    private enum Stage
+    {
+        Counting,
+
+        // The last run ended between this mission's completion and the end of its actions.
+        ReachedEarlier,
+        Completed,
+    }
+
+    public int CurrentTaskNumber => _gameTaskDataModel.CurrentGameTaskIndex + 1;
+
+    public void Initialization(IVariableDatabase variableDatabase) =>
+        _gameTaskDataCollection = variableDatabase.GetDataObject<DataCollection>(VariableKey.GAME_TASK_LEVEL_01);
+
+    public IGameTask? GetCurrentGameTaskData() => _currentGameTask;
+
+    public GameTaskProgress? GetTaskProgress(string taskId) => _gameTaskDataModel.GetProgressData(taskId);
+
+    public void ReplayGameTaskTutorial()
+    {
+        if (_stage == Stage.Counting) _currentGameTask?.PlayTutorial();
+    }
+
+    public void AddTaskProgress(string taskId, string itemId, int addValue)
+    {
+        if (ReportingTask() is not { } task) return;
+
+        if (_stage == Stage.Counting && GetTaskProgress(taskId) is { } progress)
+        {
+            var missing = task.GetItemTargetCount(itemId) - progress.GetPassedCount(itemId);
+            _gameTaskDataModel.AddGameTaskProgress(taskId, itemId, Math.Min(addValue, missing));
+        }
+
+        CheckCurrentTaskIsDone();
+    }
+
+    public void ForceUpdateData(string taskId, string itemId, int count)
+    {
+        if (ReportingTask() is not { } task) return;
+
+        if (_stage == Stage.Counting)
+            _gameTaskDataModel.ForceUpdateData(taskId, itemId, Math.Min(count, task.GetItemTargetCount(itemId)));
+        CheckCurrentTaskIsDone();
+    }
+
+    private IGameTask? ReportingTask()
+    {
+        if (_currentGameTask is null) Log.Error("game Task is null");
+        return _currentGameTask;
+    }
+
+    private void UpdateTask()
+    {
+        if (_currentGameTask is not null) _gameTaskDataModel.UpdateTaskTime(Time.Delta);
+    }
+
+    private void ScheduleNextGameTask() => _taskRunner.StartDelayTask(NEXT_TASK_DELAY, CreateNextGameTask);
+
+    private void CreateNextGameTask()
+    {
+        _currentGameTask = FindTaskAt(_gameTaskDataModel.CurrentGameTaskIndex);
+        if (_currentGameTask is not { } task) return;
+
+        var isResumed = _gameTaskDataModel.IsTaskDataExist(task.TaskId);
+        if (!isResumed) _gameTaskDataModel.CreateGameTaskItem(task.TaskId, task.GameTaskDataItems.Select(goal => goal.ItemId));
+        _stage = isResumed && AreGoalsReached(task) ? Stage.ReachedEarlier : Stage.Counting;
+
+        _event.BroadcastEvent(EEventType.OnGameTaskProgress);
+        (task as IInitializable)?.Initialize(_serviceProvider);
+        ReplayGameTaskTutorial();
+
+        // No report may ever come for it. A frame later, as a kind's own start check can wait for this frame's end.
+        if (_stage == Stage.ReachedEarlier) _taskRunner.DoNextFrame(CheckCurrentTaskIsDone);
+    }
+
+    private IGameTask? FindTaskAt(int index)
+    {
+        if (_gameTaskDataCollection is null || index >= _gameTaskDataCollection.DataCount)
+        {
+            Log.Info("All task for this level is done");
+            return null;
+        }
+
+        var task = _gameTaskDataCollection[index] as IGameTask;
+        if (task is null) Log.Error("current game task is null");
+        return task;
+    }
+
+    private bool AreGoalsReached(IGameTask task) =>
+        GetTaskProgress(task.TaskId) is { } progress
+        && task.GameTaskDataItems.All(goal => progress.GetPassedCount(goal.ItemId) >= goal.TargetCount);
+
+    private void CheckCurrentTaskIsDone()
+    {
+        if (_currentGameTask is not { } task)
+        {
+            Log.Error("_currentGameTask is null");
+            return;
+        }
+
+        if (_stage == Stage.Completed) return;
+        if (AreGoalsReached(task)) Complete(task);
+        else _event.BroadcastEvent(EEventType.OnGameTaskProgress);
+    }
+
+    private void Complete(IGameTask task)
+    {
+        _stage = Stage.Completed;
+        _analytic.CustomEvent(
+            "MissionDone", "MissionNum", _gameTaskDataModel.CurrentGameTaskIndex, "MissionTime", _gameTaskDataModel.TaskTime);
+        _gameTaskDataModel.ResetTaskTime();
+        task.OnTaskDone();
+
+        if (task.HaveGameAction) task.StartAction(OnCurrentTaskDone);
+        else OnCurrentTaskDone();
+        _event.BroadcastEvent(EEventType.OnGameTaskCompleted);
+    }
+
+    private void OnCurrentTaskDone()
+    {
+        _gameTaskDataModel.AddTaskIndex();
+        ScheduleNextGameTask();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tovrenna.Services.Data;
+
+/// <summary>Hunt. Any animal that the player kills counts, whatever the goal's id; a hunter's kills do not.</summary>
+public sealed class HuntAnimalGameTask : BaseGameTask
+{
+    private const string PLAYER_ID = "Player";
+
+    public override void Initialize(IServiceProvider serviceProvider)
+    {
+        base.Initialize(serviceProvider);
+        Listen<IAnimal, string>(EEventType.OnAnimalDied, OnAnimalDied);
+        FindTarget();
+    }
+
+    public override void PlayTutorial()
+    {
+        FindTarget();
+        base.PlayTutorial();
+    }
+
+    private void FindTarget() => TargetTraceable = Service<IAnimalService>().FindNearestTarget(PlayerPosition);
+
+    private void OnAnimalDied(IAnimal animal, string damagerId)
+    {
+        if (!HasGoal() || damagerId != PLAYER_ID) return;
+        RemoveHint();
+        AddProgress();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Tovrenna.Services.Data;
+
+/// <summary>
+/// A purchase on one row of a building's screen; the goal is the row's key. While that screen is open it is dimmed, with
+/// only the row and the close button above the backdrop.
+/// </summary>
+public abstract class ScreenHintGameTask : BaseGameTask
+{
+    private const int LIFTED_ORDER = 1000;
+
+    // The building that the hint points at, and the screen that it opens.
+    [Authored] private string _buildingID = null!;
+    [Authored] private string _screenName = null!;
+
+    private IScreenStack _screenStack = null!;
+    private ITaskableScreenItem? _taskableScreenItem;
+    private Canvas? _canvas;
+    private Canvas? _closeButtonCanvas;
+    private SceneObject? _tutorialArrow;
+
+    /// <summary>Has no effect: all screens share one sorting layer.</summary>
+    [Authored] public string? SortingLayer { get; private set; }
+
+    protected abstract bool IsGoalMet { get; }
+
+    /// <summary>What stands on the row's button while the screen is dimmed.</summary>
+    protected virtual Template? ArrowTemplate => null;
+
+    public override void Initialize(IServiceProvider serviceProvider)
+    {
+        base.Initialize(serviceProvider);
+        _screenStack = Service<IScreenStack>();
+        Listen<string>(EEventType.OnScreenOpened, OnScreenOpened);
+        Listen<string>(EEventType.OnScreenClose, OnScreenClose);
+        CheckState();
+        if (IsDone) return;
+
+        TargetTraceable = Service<IBuildingService>().GetBuildingTraceable(_buildingID);
+        if (_screenStack.IsScreenInList(_screenName)) OnScreenOpened(_screenName);
+    }
+
+    public override void OnTaskDone()
+    {
+        RemoveExceptions();
+        base.OnTaskDone();
+    }
+
+    private void OnScreenOpened(string screenName)
+    {
+        if (screenName != _screenName) return;
+
+        RemoveExceptions();
+        var screen = _screenStack.LastScreen?.ScreenName == _screenName
+            ? _screenStack.LastScreen
+            : _screenStack.FindScreenInStack<IScreenItem>(_screenName);
+        if (screen is not ITaskableScreen taskable || taskable.GetScreenItem(GoalId) is not { } row)
+        {
+            Log.Error($"The mission {TaskId} finds no row \"{GoalId}\" on {_screenName}");
+            return;
+        }
+
+        _taskableScreenItem = row;
+        row.OnUpgraded += CheckState;
+
+        // Under another screen the row is only watched: the backdrop would cover that screen too.
+        if (screen == _screenStack.LastScreen) Spotlight(row, taskable.CloseButton);
+    }
+
+    private void OnScreenClose(string screenName)
+    {
+        if (screenName == _screenName) RemoveExceptions();
+    }
+
+    private void CheckState()
+    {
+        if (IsGoalMet) SetProgress(GoalId, GoalCount);
+    }
+
+    private void Spotlight(ITaskableScreenItem row, SceneObject closeButton)
+    {
+        _screenStack.ShowBlackScreen();
+        _canvas = Lift(row.Root.SceneObject);
+        _closeButtonCanvas = Lift(closeButton);
+        _tutorialArrow = ArrowTemplate?.Instantiate(row.ArrowRoot.Transform);
+        _tutorialArrow?.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    private static Canvas Lift(SceneObject widget) => widget.AddComponent(new Canvas { SortingOrder = LIFTED_ORDER });
+
+    private void RemoveExceptions()
+    {
+        if (_canvas is not null) _screenStack.HideBlackScreen(null);
+        _canvas?.Remove();
+        _tutorialArrow?.Destroy();
+        _closeButtonCanvas?.Remove();
+        _taskableScreenItem?.OnUpgraded = null;
+        (_canvas, _tutorialArrow, _closeButtonCanvas, _taskableScreenItem) = (null, null, null, null);
+    }
+}
