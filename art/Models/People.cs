@@ -48,8 +48,8 @@ internal static class People
         m.Lock(Chestnut, 0, 62, .3f, sweep: -12);
         m.Lock(Chestnut, 48, 56, .22f, sweep: 10).Mirror();
         m.Lock(Chestnut, 150, 66, .24f, sweep: -20).Mirror();
-        m.Lathe(Trim, 10, (.425f, .07f), (.43f, .1f), (.4f, .19f)).Pitch(-24);
-        m.Tube(Trim, 4, (0, -.04f, -.42f, .06f), (.1f, -.06f, -.54f, .065f), (.2f, -.2f, -.66f, 0)).Mirror();
+        m.Lathe(Cloth, 10, (.425f, .07f), (.43f, .1f), (.4f, .19f)).Pitch(-24);
+        m.Tube(Cloth, 4, (0, -.04f, -.42f, .06f), (.1f, -.06f, -.54f, .065f), (.2f, -.2f, -.66f, 0)).Mirror();
     }
 
     private static void PlayerTorso(Model m)

@@ -88,7 +88,7 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
 
         StartOver(target, tool);
         _vibrationService.VibratePop();
-        target.ApplyDamage(BLOW_DAMAGE, Transform.Position, OnLastDamage, "Player");
+        target.ApplyDamage(BLOW_DAMAGE, Transform.Position, OnLastDamage, MainCharacter.PLAYER_ID);
     }
 
     private IWeaponData? ChooseTool(IDamageable target) => _weaponData = _weaponService.HasAnyUsableWeapon(target.TargetToolId);
