@@ -17,6 +17,7 @@ public static class Palette
     public static readonly Paint Needles = Paint.Fade(0x56BE5E, 0x1F7A4C) with { Grain = .035f };
     public static readonly Paint Frond = Paint.Fade(0x2E9447, 0x8BD64C);
     public static readonly Paint DeepGreen = Paint.Fade(0x16504E, 0x3FA065) with { Grain = .04f };
+    public static readonly Paint Undergrowth = Paint.Fade(0x358F6A, 0x123F48);
     public static readonly Paint Grass = Paint.Fade(0x3F9440, 0x9BD457);
     public static readonly Paint Moss = 0x7DBB50;
     public static readonly Paint DryGrass = Paint.Fade(0xB08D45, 0xEBD486);
@@ -29,7 +30,7 @@ public static class Palette
     public static readonly Paint Charcoal = 0x3A2C2C;
     public static readonly Paint Shadow = 0x33201C;
 
-    public static readonly Paint Bone = Paint.Fade(0xE2D2B2, 0xFFF7E2) with { Glow = .12f };
+    public static readonly Paint Bone = Paint.Fade(0xD2BFA4, 0xFFFAEC);
     public static readonly Paint Canvas = Paint.Fade(0xF0E0C0, 0xFFF5DF) with { Glow = .15f };
     public static readonly Paint Hide = Paint.Fade(0xBC7F48, 0xDBA566);
     public static readonly Paint Flesh = 0xDC524B;

@@ -33,17 +33,13 @@ internal static class Camp
         m.Polygon(Hide, Wall(.42f, 0, .04f), Wall(.74f, .3f, .2f), Wall(0, 1.65f, .04f)).TwoSided().Mirror();
         m.Rod(Bark, new(0, 2.55f, -.16f), new(0, 3.7f, .4f), .06f, .8f, 4).Around(5);
         m.Lashing(.2f).At(0, 2.8f, 0);
-        m.Group(() =>
-        {
-            m.Rod(Timber, new(0, 0, 1.8f), new(0, .32f, 1.92f), .06f, 1, 4);
-            m.Rod(Cord, new(0, .2f, 1.87f), new(0, .9f, 1.12f), .025f, 1, 3);
-        }).Yaw(54).Around(4);
+        m.Many(6, i => m.Cobble(Stone, .2f, .2f).At(Polar(54 + i * 50, 1.62f)));
         m.Pot(Clay, Water).Scale(.55f).At(-1.25f, 0, 1.35f);
     }
 
     private static void CentralFire(Model m)
     {
-        m.Lathe(Slate, 12, (1.45f, 0), (1.38f, .12f), (0, .12f)).Jitter(.03f);
+        m.Lathe(Clay.Shade(.85f), 12, (1.45f, 0), (1.38f, .12f), (0, .12f)).Jitter(.03f);
         m.Hearth(.95f, 11).At(0, .1f, 0);
         m.Group(() =>
         {

@@ -50,7 +50,8 @@ internal static class Dunes
         {
             m.Group(() =>
             {
-                m.Tube(Bone, 5, (0, 2.75f, .1f, .15f), (0, 2.6f, .9f, .19f), (0, 1.8f, 1.65f, .18f), (0, .8f, 1.8f, .14f), (0, -.1f, 1.5f, .07f)).Around(2);
+                m.Tube(Bone, 4, (0, 2.75f, .1f, .15f), (.3f, 2.6f, .9f, .2f), (.4f, 1.8f, 1.65f, .19f), (.15f, .8f, 1.8f, .15f), (-.35f, 0, 1.6f, .05f))
+                    .Repeat(2, (rib, side) => rib.Scale(1, 1, 1 - 2 * side));
                 m.Box(Bone, .6f, .42f, .5f, .1f).At(0, 2.55f, 0);
                 m.Cone(Bone, .18f, .55f, 4).At(0, 2.95f, 0);
             }).Scale(1, Size(i), Size(i)).At(2.6f - i * .8f, 0, 0);
@@ -119,14 +120,15 @@ internal static class Dunes
 
     private static void Volcano(Model m)
     {
-        m.Lathe(Basalt, 13, (6, 0), (4.5f, 1.3f), (3.2f, 3), (2.3f, 4.9f), (1.9f, 6.3f), (1.45f, 6.3f), (1.15f, 5.7f)).Jitter(.17f);
+        m.Lathe(Basalt, 13, (6, 0), (4.5f, 1.3f), (3.2f, 3), (2.3f, 4.9f), (1.9f, 6.3f), (1.45f, 6.3f), (1.15f, 5.7f))
+            .Stripes(Basalt, Basalt.Shade(.86f), Basalt.Shade(.95f)).Jitter(.2f);
         m.Lathe(Fire, 9, (1.5f, 5.9f), (.7f, 5.95f), (0, 6)).Bands(Fire, FireCore);
         foreach (var (bearing, reach) in new[] { (8, 5), (-38, 3), (55, 4) })
         {
-            (float, float, float, float)[] flow =
-                [(0, 6.15f, 1.4f, .3f), (0, 6.1f, 1.9f, .34f), (.15f, 4.8f, 2.25f, .3f), (-.15f, 3, 3.1f, .34f), (.2f, 1.3f, 4.4f, .3f)];
-            m.Tube(Fire, 4, flow[..reach]).Yaw(bearing);
+            (float X, float Y, float Z, float Radius)[] flow =
+                [(0, 6.15f, 1.4f, .4f), (0, 6.1f, 1.9f, .46f), (.25f, 4.8f, 2.2f, .38f), (-.3f, 3, 3.05f, .42f), (.3f, 1.3f, 4.35f, .34f), (0, .3f, 5.4f, 0)];
+            m.Tube(Fire, 5, [.. flow[..reach], flow[reach] with { Radius = 0 }]).Yaw(bearing);
         }
-        m.Many(5, i => m.Cobble(Basalt, m.Range(.6f, 1), m.Range(.7f, 1.2f)).At(Polar(i * 42 - 85, 5.5f)));
+        m.Many(5, i => m.Cobble(RedRock, m.Range(.6f, 1), m.Range(.7f, 1.2f)).At(Polar(i * 42 - 85, 5.5f)));
     }
 }

@@ -1,3 +1,4 @@
+using static Tovrenna.Art.Kit.Model;
 using static Tovrenna.Art.Kit.Palette;
 using static Tovrenna.Art.Kit.Recipe;
 
@@ -22,10 +23,12 @@ internal static class Effects
             .Repeat(3, (ray, i) => ray.Pitch(i == 1 ? 90 : 0).Roll(i == 2 ? 90 : 0))),
     ];
 
+    // A bank holds a hundred of these, so the underside and whatever the lobes bury are left out.
     private static void Cloud(Model m, int lobes) => m.Group(() =>
     {
-        m.Ball(Vapour, .8f, 12, 6).Smooth();
-        m.Many(lobes, i => m.Ball(Vapour, m.Range(.48f, .58f), 9, 5).Smooth().At(Model.Polar(80 + 360f * i / lobes, .62f, -.12f)))
+        m.Lathe(Vapour, 11, (.66f, -.42f), (.8f, 0), (.67f, .44f), (.36f, .72f), (0, .8f)).Smooth();
+        m.Many(lobes, i => m.Lathe(Vapour, 8, (.82f, -.52f), (1, .05f), (.66f, .75f), (0, 1)).Smooth()
+                .Scale(m.Range(.48f, .58f)).At(Polar(80 + 360f * i / lobes, .62f, -.12f)))
             .Cut(face => face.Corners.All(corner => corner.Position.Length() < .76f));
-    }).Cut(face => face.Normal.Y < -.7f).Scale(1, .85f, 1).Fade();
+    }).Scale(1, .85f, 1).Fade();
 }

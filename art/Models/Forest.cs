@@ -7,7 +7,6 @@ namespace Tovrenna.Art.Models;
 /// <summary>The forest's scenery. Trees that cannot be felled are dark and blue-green, and stand in undergrowth.</summary>
 internal static class Forest
 {
-    private static readonly Paint Undergrowth = Paint.Fade(0x358F6A, 0x123F48);
     private static readonly Paint Rune = (Paint)0x6FF0DC with { Glow = .8f };
 
     public static IEnumerable<Recipe> Recipes =>

@@ -20,7 +20,7 @@ internal static class Generators
         .. Staged("tree/pine", Pine, m => Stump(m, Bark, .28f)),
         .. Staged("rock/grey", (m, wear) => Rock(m, wear, Stone, 0x6FDCF2), m => Rubble(m, Stone)),
         .. Staged("rock/red", (m, wear) => Rock(m, wear, RedRock, 0xFFD35C), m => Rubble(m, RedRock)),
-        .. Staged("vines", Vines, m => Stump(m, Driftwood, .3f)),
+        .. Staged("vines", Vines, m => Stump(m, Bark, .3f)),
         .. Staged("sailcloth", Sailcloth, MastFoot),
     ];
 
@@ -83,8 +83,8 @@ internal static class Generators
     private static void Palm(Model m, int wear)
     {
         var top = new Vector3(.45f, 3.15f, -.1f);
-        m.Lathe(PalmBark, 5, (.36f, 0), (.22f - wear * .035f, .6f), (.28f, .66f), (.19f, 1.3f), (.25f, 1.36f), (.16f, 2), (.22f, 2.06f), (.14f, top.Y))
-            .Repaint(Heartwood, face => wear > 0 && face.Row == 0)
+        m.Lathe(PalmBark, 5, (.36f, 0), (.27f, .3f), (.22f - wear * .035f, .6f), (.28f, .66f), (.19f, 1.3f), (.25f, 1.36f), (.16f, 2), (.22f, 2.06f), (.14f, top.Y))
+            .Repaint(Heartwood, face => wear > 0 && face.Row == 1)
             .Warp(p => p + top with { Y = 0 } * (p.Y * p.Y / (top.Y * top.Y)));
         int fronds = 7 - wear;
         m.Group(() =>
@@ -114,14 +114,14 @@ internal static class Generators
 
     private static void Vines(Model m, int wear)
     {
-        m.Tube(Driftwood, 5, (0, 0, 0, .42f), (0, .4f, 0, .26f), (.08f, 1.7f, 0, .2f), (-.4f, 2.6f, 0, .15f), (-1.25f, 2.85f, .15f, .07f));
-        m.Tube(Driftwood, 5, (.05f, 1.5f, 0, .17f), (.5f, 2.4f, 0, .13f), (1.25f, 2.65f, .15f, .07f));
+        m.Tube(Bark, 5, (0, 0, 0, .42f), (0, .4f, 0, .26f), (.08f, 1.7f, 0, .2f), (-.4f, 2.6f, 0, .15f), (-1.25f, 2.85f, .15f, .07f));
+        m.Tube(Bark, 5, (.05f, 1.5f, 0, .17f), (.5f, 2.4f, 0, .13f), (1.25f, 2.65f, .15f, .07f));
         Vector3[] holds = [new(-.55f, 2.7f, .12f), new(.65f, 2.5f, .12f), new(-1.1f, 2.85f, .2f), new(1.15f, 2.65f, .2f)];
         foreach (var hold in holds.SkipLast(wear))
         {
             m.Group(() =>
             {
-                m.Tube(Lime, 3, (0, 0, 0, .08f), (.09f, -.6f, .15f, .08f), (-.09f, -1.2f, .2f, .08f), (.06f, -1.8f, .3f, .07f), (-.1f, -2.2f, .4f, .04f));
+                m.Tube(Needles, 3, (0, 0, 0, .1f), (.09f, -.6f, .15f, .11f), (-.09f, -1.2f, .2f, .11f), (.06f, -1.8f, .3f, .1f), (-.1f, -2.2f, .4f, .04f));
                 m.Many(3, i => m.Leaf(Frond, .45f, .34f, .05f).Pitch(25).Yaw(i % 2 * 130 - 65).At(0, -.55f - i * .5f, .2f));
                 m.Rosette(Frond, 3, .55f, .42f, 8).At(0, .12f, 0);
                 m.Blossom(Pink, .16f).At(0, .3f, 0);

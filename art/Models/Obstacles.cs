@@ -9,7 +9,7 @@ internal static class Obstacles
 {
     private const float CAGE_RADIUS = 1.9f;
 
-    private static readonly Paint Bramble = Paint.Fade(0x5A3A58, 0xA8687C);
+    private static readonly Paint Bramble = Paint.Fade(0x4A2F4C, 0x94566E);
     private static readonly Paint ChestWood = Paint.Fade(0x9A4E2C, 0xC9713A) with { Grain = .06f };
 
     public static IEnumerable<Recipe> Recipes =>
@@ -45,15 +45,15 @@ internal static class Obstacles
 
     private static void Thorns(Model m)
     {
-        m.Leafage(Bramble.Shade(.7f), Enumerable.Range(0, 4).Select(i => new Vector4((i - 1.5f) * 1.25f, .15f, -.1f, .68f)));
-        m.Many(8, i => m.Group(() =>
+        m.Many(5, i => m.Rosette(Undergrowth, 5, .95f, .5f, 30).At((i - 2) * 1.05f, .05f, 0));
+        m.Many(7, i => m.Group(() =>
         {
-            Vector3[] arc = [.. Enumerable.Range(0, 6).Select(k => new Vector3(MathF.Cos(k * .63f) * .7f, MathF.Sin(k * .63f) * 1.5f, 0))];
-            m.Tube(Bramble, 4, [.. arc.Select((p, k) => (p.X, p.Y, p.Z, .16f - k * .015f))]);
-            foreach (var p in arc[1..5])
-                m.Rod(Bone, p, p + new Vector3(p.X * .5f, .3f, m.Range(-.3f, .3f)), .09f, 0, 3);
-            m.Blossom(Red, .15f).At(arc[2] + new Vector3(0, .12f, .14f));
-        }).Scale(m.Range(.8f, 1.1f)).Yaw(i % 2 * 70 - 35 + m.Range(-15, 15)).At((i - 3.5f) * .56f, 0, m.Range(-.15f, .25f)));
+            Vector3[] arc = [.. Enumerable.Range(0, 7).Select(k => Polar(k * 30, .85f)).Select(p => new Vector3(p.Z, p.X * 1.9f, 0))];
+            m.Tube(Bramble, 4, [.. arc.Select((p, k) => (p.X, p.Y, p.Z, .19f - k * .018f))]);
+            foreach (var p in arc[1..6])
+                m.Rod(Bone, p, p + new Vector3(p.X * .5f, p.Y * .22f, m.Range(-.25f, .25f)), .1f, 0, 3);
+            m.Blossom(Red, .19f).Pitch(30).At(arc[2] + new Vector3(-.15f, .15f, .2f));
+        }).Scale(m.Range(.8f, 1.05f)).Yaw(m.Range(-25, 25)).Pitch(i % 2 * 24 - 16).At((i - 3) * .58f, 0, i % 2 * .3f - .15f));
     }
 
     private static void Boulders(Model m)

@@ -144,8 +144,9 @@ internal static class Pieces
 
     /// <summary>Logs along z, stacked in a triangle.</summary>
     public static Shape Woodpile(this Model m, int rows, float length, float radius = .2f) => m.Many(rows, row =>
-        m.Many(rows - row, i => m.Log(new(0, 0, -length / 2), new(0, 0, length / 2 + m.Range(-.1f, .1f)), radius)
-            .At((i - (rows - row - 1) / 2f) * radius * 1.95f, radius * (.9f + row * 1.7f), 0)));
+        m.Many(rows - row, i => m.Lathe(Bark, 6, (0, 0), (radius, 0), (radius, length), (radius * .74f, length), (0, length))
+            .Bands(Heartwood, Timber, Bark, Heartwood).Pitch(90)
+            .At((i - (rows - row - 1) / 2f) * radius * 1.95f, radius * (.9f + row * 1.7f), m.Range(-.1f, .1f) - length / 2)));
 
     /// <summary>Boards along z, laid side by side on y = 0.</summary>
     public static Shape Deck(this Model m, int boards, float width, float depth, float thickness = .08f) => m.Many(boards, i =>

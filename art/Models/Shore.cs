@@ -62,7 +62,8 @@ internal static class Shore
             m.Hull(8.6f, 3.2f, 2.1f, 10, Bark, Timber, Bark, Timber, Teal, Plank)
                 .Cut(face => face.Centre is { Z: > 0, X: > -.9f and < 1.7f, Y: > .9f } or { Z: > 0, X: > 0 and < .9f, Y: > .4f });
             m.Tube(Plank, 4, (0, .3f, .95f, .09f), (0, 1.1f, 1.4f, .09f), (0, 1.95f, 1.55f, .07f)).Row(3, .7f, 0, 0).At(.4f, 0, 0);
-            m.Deck(5, 2.1f, 2.65f).At(-1.9f, 1.7f, 0);
+            m.Box(Shadow, 4.2f, .05f, 1.9f).At(.3f, .5f, 0);
+            m.Many(5, i => m.Deck(1, .44f, 2.8f - i * i * .05f).At(-1.1f - i * .44f, 1.75f, 0));
             m.Many(4, i => m.Deck(1, .44f, 2.35f - i * .42f).At(2 + i * .44f, 1.95f, 0));
             m.Box(Timber, 1.3f, .95f, 1.8f).At(-2.7f, 1.75f, 0);
             m.Deck(4, 1.6f, 2.1f, .12f).At(-2.7f, 2.7f, 0);
@@ -74,7 +75,7 @@ internal static class Shore
                 m.Pot(Timber, DarkWood).Scale(.9f, .5f, .9f).At(0, 4.75f, 0);
                 m.Log(new(-1.6f, 4.4f, .2f), new(1.6f, 4.4f, .2f), .09f);
                 m.Sheet(Canvas, 6, 3, (u, v) => new((u - .5f) * 2.9f, -v * (v < 1 ? 1.7f : 1.75f + .55f * Noise.At(new(u, 1, 0))), MathF.Sin(v * 2) * .6f))
-                    .Cut(face => face is { Row: 2, Column: 3 }).Sway(0, -2).At(0, 4.38f, .28f);
+                    .Cut(face => face is { Row: 2, Column: 3 }).Repaint(Red, face => face.Row == 1).Sway(0, -2).At(0, 4.38f, .28f);
                 m.Pennant(Red, 1.1f).At(0, 5.45f, 0);
             }).Pitch(8).Roll(-12).At(-.5f, .3f, 0);
             m.Line(new(5.2f, 3.25f, 0), new(.5f, 4.85f, .65f), .4f);

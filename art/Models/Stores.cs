@@ -20,7 +20,7 @@ internal static class Stores
         m.Woodpile(4, 1.7f, .27f).At(0, 0, -.15f);
         m.Group(() =>
         {
-            m.Roof(Paint.Fade(0x3F8A55, 0x7CC05E) with { Grain = .07f }, 1.5f, 1.75f, 1.55f, 3, 5).Yaw(90).At(0, 2.85f, -.5f);
+            m.Roof(Paint.Fade(0xB9502F, 0xEE8A48) with { Grain = .07f }, 1.5f, 1.75f, 1.55f, 3, 5).Yaw(90).At(0, 2.85f, -.5f);
             m.Log(new(1.8f, 1.25f, .35f), new(-.35f, 3.2f, .35f), .09f, Timber, 5);
             m.Post(1.5f, .12f).At(1.45f, 0, -.4f).Row(2, 0, 0, 1.3f);
         }).Mirror();

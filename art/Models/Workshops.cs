@@ -110,7 +110,8 @@ internal static class Workshops
     {
         Floor(m);
         m.Frame(3.3f, -1.3f, -.1f, 2.9f, 2.3f);
-        m.Box(Clay, 3.2f, .8f, .7f, .06f).At(0, 0, -.95f);
+        m.Box(Clay, 3.2f, .6f, .7f, .06f).At(0, 0, -.75f);
+        m.Many(3, i => m.Pot(i == 1 ? Teal : Canvas, i == 1 ? Yellow : Red).Scale(.5f).At(1.15f - i * .6f - i / 2 * 1.1f, .6f, -.65f));
         m.Box(Bark, 3.5f, .08f, 1.3f).Pitch(24).At(0, 2.5f, -.7f);
         m.Many(2, row => m.Many(7 - row, i => m.Leaf(Frond.Shade(m.Range(.92f, 1.08f)), 1.35f, .85f, .14f, 3).Pitch(20).Yaw((i - 3 + row * .5f) * 5)
             .At((i - 3 + row * .5f) * .54f, 2.75f + row * .33f, -1 - row * .6f))).Sway(2.7f, 2.2f, .3f);
