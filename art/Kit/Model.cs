@@ -123,9 +123,11 @@ public sealed class Model(int seed)
     {
         var points = Polygons.Anticlockwise([.. outline.Select(p => new Vector2(p.X, p.Y))]);
         Vector3[] Lift(Vector2[] flat, float side) => [.. flat.Select(p => new Vector3(p, side * depth / 2))];
+        Vector2[][] fill = [.. Polygons.Fill(points)];
         return Add([
             .. Skin(paint, [Lift(points, -1), Lift(points, 1)], closed: true),
-            .. Polygons.Fill(points).SelectMany(ear => new[] { NewFace(paint, Lift(ear, 1), 1), NewFace(paint, Lift(ear, -1), 1).Flipped() })]);
+            .. fill.Select(triangle => NewFace(paint, Lift(triangle, 1), row: 1)),
+            .. fill.Select(triangle => NewFace(paint, Lift(triangle, -1), row: 1).Flipped())]);
     }
 
     /// <summary>A one-sided convex polygon, facing where <c>Cross(b - a, c - a)</c> points.</summary>

@@ -61,8 +61,10 @@ internal static class Polygons
         [outline[(tip + outline.Count - 1) % outline.Count], outline[tip], outline[(tip + 1) % outline.Count]];
 
     private static bool IsEar(Vector2[] ear, List<Vector2> outline) =>
-        Turn(ear[0], ear[1], ear[2]) > -1e-6f
-        && !outline.Except(ear).Any(p => Turn(ear[0], ear[1], p) >= 0 && Turn(ear[1], ear[2], p) >= 0 && Turn(ear[2], ear[0], p) >= 0);
+        Turn(ear[0], ear[1], ear[2]) > -1e-6f && !outline.Except(ear).Any(p => Holds(ear, p));
+
+    private static bool Holds(Vector2[] ear, Vector2 p) =>
+        Turn(ear[0], ear[1], p) >= 0 && Turn(ear[1], ear[2], p) >= 0 && Turn(ear[2], ear[0], p) >= 0;
 
     private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 }

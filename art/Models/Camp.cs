@@ -56,7 +56,8 @@ internal static class Camp
         m.Box(Stone, 4.5f, .3f, 3, .08f).At(0, 0, -.5f);
         m.Box(Stone, 1.6f, .16f, .5f, .05f).At(0, 0, 1.1f);
         m.Extrude(Timber, 2.4f, (-1.85f, .3f), (1.85f, .3f), (1.85f, 1.5f), (0, 3.6f), (-1.85f, 1.5f)).At(0, 0, -.5f);
-        m.Many(9, i => m.Box(Plank.Shade(m.Range(.88f, 1)), .37f, 3.1f - MathF.Abs(i - 4) * .46f, .06f).At((i - 4) * .41f, .3f, .72f));
+        m.Many(9, i => m.Box(Plank.Shade(m.Range(.88f, 1)), .37f, 3.1f - MathF.Abs(i - 4) * .46f, .06f)
+            .At((i - 4) * .41f, .3f, .72f));
         m.Extrude(Shadow, .04f, (-.5f, .3f), (.5f, .3f), (.5f, 1.45f), (.25f, 1.8f), (-.25f, 1.8f), (-.5f, 1.45f)).At(0, 0, .77f);
         m.Roof(Thatch, 2.7f, 2.35f, 2.5f, 4, 7).Yaw(90).At(0, 3.85f, -.6f).Mirror();
         m.Log(new(0, 3.92f, -2.1f), new(0, 3.92f, 1), .15f);
@@ -66,14 +67,16 @@ internal static class Camp
         m.Group(() =>
         {
             m.Post(2.5f, .07f);
-            m.Extrude(Teal, .04f, (-.28f, 0), (0, .22f), (.28f, 0), (.28f, 1.15f), (-.28f, 1.15f)).Pitch(-10).At(0, 1.15f, .3f).Sway(2.3f, 1, .4f);
+            m.Extrude(Teal, .04f, (-.28f, 0), (0, .22f), (.28f, 0), (.28f, 1.15f), (-.28f, 1.15f)).Pitch(-10).At(0, 1.15f, .3f)
+                .Sway(2.3f, 1, .4f);
             m.Disc(Gold, .16f, 4).Yaw(45).Pitch(80).At(0, 1.85f, .22f);
             m.Log(new(-.38f, 2.3f, .1f), new(.38f, 2.3f, .1f), .05f, sides: 4);
         }).At(2.1f, 0, 1.4f).Mirror();
     }
 
     private static Shape Floats(Model m, int logs) => m.Many(logs, i =>
-        m.Log(new(0, 0, -2.05f + m.Range(-.15f, .15f)), new(0, 0, 2.25f - MathF.Abs(i - 3) * .12f), .26f, Timber.Shade(m.Range(.9f, 1.1f)))
+        m.Log(new(0, 0, -2.05f + m.Range(-.15f, .15f)), new(0, 0, 2.25f - MathF.Abs(i - 3) * .12f), .26f,
+            Timber.Shade(m.Range(.9f, 1.1f)))
             .At((i - 3) * .5f, .24f, 0));
 
     private static void RaftFrame(Model m)

@@ -25,12 +25,14 @@ internal static class Cliffs
     public static Shape Bluff(this Model m, float halfWidth, float halfDepth, float height, Paint cap, params Paint[] strata)
     {
         int sides = halfWidth > 1.5f ? 9 : 6, layers = strata.Length;
-        Vector3[] outline = [.. Enumerable.Range(0, sides).Select(i => Polar((i + m.Range(-.25f, .25f)) * 360 / sides, m.Range(.9f, 1.12f)))];
-        Vector3[] Ring(float scale, float y, float roughness) => [.. outline.Select(p =>
-            p * new Vector3(halfWidth, 0, halfDepth) * (scale + m.Range(-roughness, roughness)) + Vector3.UnitY * y * (1 + m.Range(-roughness, roughness)))];
+        float wall = height - .4f;
+        Vector3[] outline = [.. Enumerable.Range(0, sides).Select(i =>
+            Polar((i + m.Range(-.25f, .25f)) * 360 / sides, m.Range(.9f, 1.12f)) * new Vector3(halfWidth, 0, halfDepth))];
+        Vector3[] Ring(float scale, float y, float rough) =>
+            [.. outline.Select(p => p * (scale + m.Range(-rough, rough)) + Vector3.UnitY * y * (1 + m.Range(-rough, rough)))];
 
-        var walls = Enumerable.Range(0, layers).Select(i => Ring(1 - .17f * i / layers - i % 2 * .04f, (height - .4f) * i / layers, .04f));
-        return m.Loft(cap, [.. walls, Ring(.82f, height - .4f, .01f), Ring(.86f, height - .18f, .01f), Ring(.74f, height, 0)])
+        var walls = Enumerable.Range(0, layers).Select(i => Ring(1 - .17f * i / layers - i % 2 * .04f, wall * i / layers, .04f));
+        return m.Loft(cap, [.. walls, Ring(.82f, wall, .01f), Ring(.86f, height - .18f, .01f), Ring(.74f, height, 0)])
             .Bands([.. strata, cap.Shade(.85f), cap.Shade(.95f), cap]);
     }
 

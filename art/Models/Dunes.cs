@@ -50,8 +50,8 @@ internal static class Dunes
         {
             m.Group(() =>
             {
-                m.Tube(Bone, 4, (0, 2.75f, .1f, .15f), (.3f, 2.6f, .9f, .2f), (.4f, 1.8f, 1.65f, .19f), (.15f, .8f, 1.8f, .15f), (-.35f, 0, 1.6f, .05f))
-                    .Repeat(2, (rib, side) => rib.Scale(1, 1, 1 - 2 * side));
+                m.Tube(Bone, 4, (0, 2.75f, .1f, .15f), (.3f, 2.6f, .9f, .2f), (.4f, 1.8f, 1.65f, .19f), (.15f, .8f, 1.8f, .15f),
+                    (-.35f, 0, 1.6f, .05f)).Repeat(2, (rib, side) => rib.Scale(1, 1, 1 - 2 * side));
                 m.Box(Bone, .6f, .42f, .5f, .1f).At(0, 2.55f, 0);
                 m.Cone(Bone, .18f, .55f, 4).At(0, 2.95f, 0);
             }).Scale(1, Size(i), Size(i)).At(2.6f - i * .8f, 0, 0);
@@ -62,12 +62,14 @@ internal static class Dunes
 
     private static void Skull(Model m)
     {
-        m.Tube(Bone, 8, (0, .7f, -1.7f, .6f), (0, .9f, -1.1f, 1.15f), (0, .85f, -.2f, 1.05f), (0, .55f, .55f, .62f), (0, .38f, 1.5f, .52f), (0, .3f, 1.8f, .3f));
+        m.Tube(Bone, 8, (0, .7f, -1.7f, .6f), (0, .9f, -1.1f, 1.15f), (0, .85f, -.2f, 1.05f), (0, .55f, .55f, .62f),
+            (0, .38f, 1.5f, .52f), (0, .3f, 1.8f, .3f));
         m.Group(() =>
         {
-            m.Lathe(Bone, 6, (.44f, -.25f), (.36f, .1f), (.27f, .1f), (0, .06f)).Bands(Bone, Bone, Shadow).Scale(.85f, 1, 1.2f).Pitch(52).Yaw(40)
-                .At(.55f, 1.42f, .08f);
-            m.Tube(Bone, 6, (.4f, .35f, .9f, .24f), (1.2f, .25f, 1.35f, .25f), (1.9f, .65f, 1.3f, .2f), (2.1f, 1.45f, .95f, .13f), (1.7f, 2.2f, .65f, 0));
+            m.Lathe(Bone, 6, (.44f, -.25f), (.36f, .1f), (.27f, .1f), (0, .06f)).Bands(Bone, Bone, Shadow).Scale(.85f, 1, 1.2f)
+                .Pitch(52).Yaw(40).At(.55f, 1.42f, .08f);
+            m.Tube(Bone, 6, (.4f, .35f, .9f, .24f), (1.2f, .25f, 1.35f, .25f), (1.9f, .65f, 1.3f, .2f),
+                (2.1f, 1.45f, .95f, .13f), (1.7f, 2.2f, .65f, 0));
             m.Rod(Bone, new(.65f, 1.5f, -1.1f), new(1.25f, 2.2f, -1.5f), .26f, 0);
             m.Disc(Shadow, .1f, 5).Scale(1, 1, 2).Pitch(10).At(.13f, .9f, 1.3f);
         }).Mirror();
@@ -91,15 +93,17 @@ internal static class Dunes
     private static void DeadTree(Model m)
     {
         m.Tube(Driftwood, 5, (0, 0, 0, .36f), (.08f, .5f, 0, .21f), (-.12f, 1.5f, 0, .16f), (.2f, 2.3f, 0, .1f), (.1f, 3, 0, 0));
-        m.Many(3, i => m.Tube(Driftwood, 4, (0, 0, 0, .11f), (0, .25f, .6f, .08f), (.15f, .9f, .95f, 0)).Scale(1.1f - i * .15f).Yaw(80 + i * 150)
-            .At(-.05f, 1.1f + i * .35f, 0));
+        m.Many(3, i => m.Tube(Driftwood, 4, (0, 0, 0, .11f), (0, .25f, .6f, .08f), (.15f, .9f, .95f, 0)).Scale(1.1f - i * .15f)
+            .Yaw(80 + i * 150).At(-.05f, 1.1f + i * .35f, 0));
     }
 
     private static void Nest(Model m)
     {
-        m.Lathe(Thatch, 9, (.8f, 0), (.95f, .3f), (.72f, .42f), (.5f, .2f), (0, .15f)).Bands(Bark, Thatch, Timber, Bark).Jitter(.04f);
+        m.Lathe(Thatch, 9, (.8f, 0), (.95f, .3f), (.72f, .42f), (.5f, .2f), (0, .15f)).Bands(Bark, Thatch, Timber, Bark)
+            .Jitter(.04f);
         m.Many(9, i => m.Rod(Timber, new(-.5f, .3f, .75f), new(.5f, m.Range(.35f, .5f), .9f), .04f, 1, 3).Yaw(i * 40));
-        m.Many(3, i => m.Ball(Paint.Fade(0x8FD3CC, 0xEAFBF0), .24f, 7, 5).Smooth().Scale(1, 1.3f, 1).Pitch(15).At(0, .45f, .26f).Yaw(i * 120));
+        m.Many(3, i => m.Ball(Paint.Fade(0x8FD3CC, 0xEAFBF0), .24f, 7, 5).Smooth().Scale(1, 1.3f, 1).Pitch(15).At(0, .45f, .26f)
+            .Yaw(i * 120));
     }
 
     private static void Wreck(Model m)
@@ -126,7 +130,8 @@ internal static class Dunes
         foreach (var (bearing, reach) in new[] { (8, 5), (-38, 3), (55, 4) })
         {
             (float X, float Y, float Z, float Radius)[] flow =
-                [(0, 6.15f, 1.4f, .4f), (0, 6.1f, 1.9f, .46f), (.25f, 4.8f, 2.2f, .38f), (-.3f, 3, 3.05f, .42f), (.3f, 1.3f, 4.35f, .34f), (0, .3f, 5.4f, 0)];
+                [(0, 6.15f, 1.4f, .4f), (0, 6.1f, 1.9f, .46f), (.25f, 4.8f, 2.2f, .38f), (-.3f, 3, 3.05f, .42f),
+                    (.3f, 1.3f, 4.35f, .34f), (0, .3f, 5.4f, 0)];
             m.Tube(Fire, 5, [.. flow[..reach], flow[reach] with { Radius = 0 }]).Yaw(bearing);
         }
         m.Many(5, i => m.Cobble(RedRock, m.Range(.6f, 1), m.Range(.7f, 1.2f)).At(Polar(i * 42 - 85, 5.5f)));

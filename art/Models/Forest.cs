@@ -44,11 +44,13 @@ internal static class Forest
     }
 
     private static void Fir(Model m) =>
-        m.Many(5, i => m.Bough(Undergrowth, 1.75f - i * .27f, 1.9f - i * .1f, 8).Yaw(i * 26).At(0, .3f + i * .98f, 0)).Sway(1, 6, .7f);
+        m.Many(5, i => m.Bough(Undergrowth, 1.75f - i * .27f, 1.9f - i * .1f, 8).Yaw(i * 26).At(0, .3f + i * .98f, 0))
+            .Sway(1, 6, .7f);
 
     private static Shape Thicket(Model m, Paint bloom) => m.Group(() =>
     {
-        m.Leafage(DeepGreen, [new(0, 1.35f, -.4f, 1.25f), new(-1.3f, .85f, -.3f, 1.05f), new(1.3f, 1, -.35f, 1), new(-.7f, .45f, .7f, .8f),
+        m.Leafage(DeepGreen, [new(0, 1.35f, -.4f, 1.25f), new(-1.3f, .85f, -.3f, 1.05f), new(1.3f, 1, -.35f, 1),
+            new(-.7f, .45f, .7f, .8f),
             new(.6f, .5f, .75f, .85f), new(1.7f, .3f, .55f, .6f)]).Sway(.6f, 2.4f, .35f);
         m.Rosette(Needles, 5, 1.1f, .55f, 35).At(-1.6f, .25f, .8f).Sway(.2f, 1.2f, .5f);
         m.Many(2, i => m.Blossom(bloom, .19f).Pitch(25).At(i * 1.3f - .7f, 1.1f + i * .1f, 1));
@@ -90,13 +92,14 @@ internal static class Forest
     private static void Reeds(Model m)
     {
         m.Tuft(Grass, 1, 6, .06f);
-        m.Many(3, i => m.Lathe(Grass, 3, (.025f, 0), (.02f, .95f), (.07f, .97f), (.07f, 1.25f), (0, 1.3f)).Repaint(Bark, face => face.Row > 0)
-            .Scale(1 - i * .1f).Pitch(12).Yaw(i * 120)).Sway(0, 1.3f, .7f);
+        m.Many(3, i => m.Lathe(Grass, 3, (.025f, 0), (.02f, .95f), (.07f, .97f), (.07f, 1.25f), (0, 1.3f))
+            .Repaint(Bark, face => face.Row > 0).Scale(1 - i * .1f).Pitch(12).Yaw(i * 120)).Sway(0, 1.3f, .7f);
     }
 
     private static void Lily(Model m)
     {
-        m.Scatter(3, .7f, i => m.Lathe(Moss with { IsLitFromAbove = true }, 9, (.42f - i * .08f, .05f), (0, .06f)).Cut(face => face.Column == 0));
+        m.Scatter(3, .7f, i => m.Lathe(Moss with { IsLitFromAbove = true }, 9, (.42f - i * .08f, .05f), (0, .06f))
+            .Cut(face => face.Column == 0));
         m.Rosette(Paint.Fade(0xFFFFFF, 0xF77FAE), 5, .26f, .17f, 35).At(0, .1f, .2f);
         m.Cone(Gold, .06f, .1f, 4).At(0, .14f, .2f);
     }
@@ -105,7 +108,8 @@ internal static class Forest
     {
         var leaves = Paint.Fade(0xC2578C, 0xFFC4D6) with { Grain = .035f };
         m.Lathe(Bark, 9, (1.6f, 0), (1.15f, 1), (.95f, 2.8f), (1.2f, 4.6f), (0, 6)).Jitter(.08f);
-        m.Many(7, i => m.Tube(Bark, 5, (0, 1.5f, .7f, .4f), (0, .5f, 1.5f, .4f), (.25f, .1f, 2.2f, .26f), (0, -.05f, 2.9f, .08f)).Yaw(i * 51 + 26));
+        m.Many(7, i => m.Tube(Bark, 5, (0, 1.5f, .7f, .4f), (0, .5f, 1.5f, .4f), (.25f, .1f, 2.2f, .26f),
+            (0, -.05f, 2.9f, .08f)).Yaw(i * 51 + 26));
         m.Extrude(Shadow, .5f, (-.45f, 0), (.45f, 0), (.36f, 1), (0, 1.5f), (-.36f, 1)).Pitch(-17).At(0, 0, 1.38f);
         m.Tube(Bark, 5, (0, 3.4f, .5f, .5f), (0, 4.6f, 1.7f, .36f), (0, 5.8f, 2.3f, .2f)).Yaw(55).Around(4);
         m.Leafage(leaves, [new(0, 6.9f, 0, 2.3f), .. m.Wreath(7, 2.7f, 6.1f, 1.45f, 25), .. m.Wreath(3, 1.3f, 7.9f, 1.3f)])
@@ -141,7 +145,8 @@ internal static class Forest
                 m.Box(i == 0 ? White : Shadow, .45f, .14f, .04f).At(0, .22f, .37f);
         }).At(0, .2f + i * .93f, 0));
         m.Rod(Yellow, new(0, 2.48f, .3f), new(0, 2.3f, .85f), .17f, 0, 4);
-        m.Many(3, i => m.Extrude(heads[i], .1f, (0, 0), (1.1f - i * .2f, .1f), (1.3f - i * .25f, .4f), (0, .3f)).At(.35f, 2.45f - i * .3f, 0)).Mirror();
+        m.Many(3, i => m.Extrude(heads[i], .1f, (0, 0), (1.1f - i * .2f, .1f), (1.3f - i * .25f, .4f), (0, .3f))
+            .At(.35f, 2.45f - i * .3f, 0)).Mirror();
         m.Many(3, i => m.Leaf(i == 1 ? Red : Yellow, .7f, .3f).Pitch(-100).Roll((i - 1) * 30).At(0, 2.95f, 0));
     }
 
@@ -155,8 +160,8 @@ internal static class Forest
     {
         m.Rod(Timber, new(1.1f, 0, .45f), new(1.1f, 1.85f, -.1f), .06f, 1, 4).Mirror().Around(2);
         m.Log(new(-1.3f, 1.55f, 0), new(1.3f, 1.55f, 0), .06f, sides: 5);
-        m.Extrude(Paint.Fade(0x4F93B8, 0xBFE2EC), .07f, (0, -.1f), (.12f, 0), (.04f, -.22f), (.16f, -.52f), (0, -.85f), (-.16f, -.52f), (-.04f, -.22f), (-.12f, 0))
-            .Pitch(-15).Row(4, .46f, 0, 0).Sway(0, -.85f, .4f).At(0, 1.5f, .08f);
+        m.Extrude(Paint.Fade(0x4F93B8, 0xBFE2EC), .07f, (0, -.1f), (.12f, 0), (.04f, -.22f), (.16f, -.52f), (0, -.85f),
+            (-.16f, -.52f), (-.04f, -.22f), (-.12f, 0)).Pitch(-15).Row(4, .46f, 0, 0).Sway(0, -.85f, .4f).At(0, 1.5f, .08f);
     }
 
     private static void Waterfall(Model m)
@@ -164,10 +169,11 @@ internal static class Forest
         m.Bluff(2.4f, 1.7f, 3.9f, Moss, Slate, Slate, Stone).At(0, 0, -.6f);
         m.Many(2, i => m.Bluff(1.45f, 1.6f, 4.5f - i * 1.1f, Moss, Slate, Stone, Stone).At(2.1f - i * 4.2f, 0, .1f));
         (float Y, float Z)[] fall = [(3.95f, -1.6f), (3.95f, .6f), (3.7f, 1.15f), (2.6f, 1.5f), (1.3f, 1.7f), (0, 1.8f)];
-        m.Sheet(Water, 5, 5, (u, v) => new((u - .5f) * (1.3f + v * .6f), fall[(int)MathF.Round(v * 5)].Y, fall[(int)MathF.Round(v * 5)].Z))
+        m.Sheet(Water, 5, 5, (u, v) => new((u - .5f) * (1.3f + v * .6f), fall[(int)MathF.Round(v * 5)].Y,
+            fall[(int)MathF.Round(v * 5)].Z))
             .Stripes(Water, Water.Shade(1.25f), Water.Shade(1.08f)).Sway(3.9f, 2, .5f);
-        m.Many(6, i => m.Blob(White with { Glow = .5f }, m.Range(.28f, .42f), 14, .02f).Smooth().At((i - 2.5f) * .4f, .12f, 1.9f + i % 2 * .25f))
-            .Sway(0, .4f);
+        m.Many(6, i => m.Blob(White with { Glow = .5f }, m.Range(.28f, .42f), 14, .02f).Smooth()
+            .At((i - 2.5f) * .4f, .12f, 1.9f + i % 2 * .25f)).Sway(0, .4f);
         m.Boulder(Stone, .6f, .7f).At(1.7f, 0, 1.8f).Mirror();
         Bush(m).At(2.1f, 4.45f, 0);
     }

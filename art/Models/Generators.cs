@@ -34,8 +34,8 @@ internal static class Generators
 
     private static void Stump(Model m, Paint bark, float radius)
     {
-        m.Lathe(bark, 7, (radius * 1.5f, 0), (radius * 1.08f, .15f), (radius, .4f), (radius * .82f, .41f), (radius * .4f, .41f), (0, .41f))
-            .Bands(bark, bark, bark, Heartwood, Heartwood.Shade(.88f));
+        m.Lathe(bark, 7, (radius * 1.5f, 0), (radius * 1.08f, .15f), (radius, .4f), (radius * .82f, .41f), (radius * .4f, .41f),
+            (0, .41f)).Bands(bark, bark, bark, Heartwood, Heartwood.Shade(.88f));
         m.Leaf(Lime, .36f, .2f, .05f).Pitch(-35).Around(2).At(radius * 1.2f, .2f, .2f);
     }
 
@@ -47,8 +47,8 @@ internal static class Generators
             m.Lathe(bark, 6, (radius * 1.55f, 0), (radius, .3f), (radius * .7f, height));
             return;
         }
-        m.Lathe(bark, 6, (radius * 1.55f, 0), (radius, .3f), (radius * (1 - wear * .17f), .55f), (radius * .92f, .8f), (radius * .7f, height))
-            .Bands(bark, Heartwood, Heartwood.Shade(.9f), bark);
+        m.Lathe(bark, 6, (radius * 1.55f, 0), (radius, .3f), (radius * (1 - wear * .17f), .55f), (radius * .92f, .8f),
+            (radius * .7f, height)).Bands(bark, Heartwood, Heartwood.Shade(.9f), bark);
     }
 
     private static void Oak(Model m, int wear)
@@ -56,7 +56,8 @@ internal static class Generators
         Trunk(m, Bark, .3f, 2.3f, wear);
         m.Rod(Bark, new(0, 1.1f, 0), new(.7f, 2.1f, .2f), .14f, .6f, 4).Mirror();
         Canopy(m, Foliage, wear,
-            [new(0, 2.95f, -.2f, 1.02f), new(.8f, 2.45f, .15f, .74f), new(-.82f, 2.55f, .1f, .76f), new(-.1f, 2.55f, .72f, .62f), new(.1f, 2.4f, -.9f, .6f)]);
+            [new(0, 2.95f, -.2f, 1.02f), new(.8f, 2.45f, .15f, .74f), new(-.82f, 2.55f, .1f, .76f),
+                new(-.1f, 2.55f, .72f, .62f), new(.1f, 2.4f, -.9f, .6f)]);
     }
 
     private static void Birch(Model m, int wear)
@@ -65,7 +66,8 @@ internal static class Generators
         m.Many(5, i => m.Polygon(Charcoal, new(-.09f, 0, 0), new(.09f, .03f, 0), new(-.09f, .09f, 0))
             .At(0, .85f + i * .17f, .185f - i * .005f).Yaw(i * 120 + i / 3 * 60));
         Canopy(m, Lime, wear,
-            [new(0, 2.6f, 0, .88f), new(.05f, 3.3f, 0, .72f), new(.6f, 2.15f, .2f, .55f), new(-.6f, 2.35f, .2f, .58f), new(-.05f, 3.9f, 0, .46f)]);
+            [new(0, 2.6f, 0, .88f), new(.05f, 3.3f, 0, .72f), new(.6f, 2.15f, .2f, .55f), new(-.6f, 2.35f, .2f, .58f),
+                new(-.05f, 3.9f, 0, .46f)]);
     }
 
     // The last lobes fall first.
@@ -83,13 +85,14 @@ internal static class Generators
     private static void Palm(Model m, int wear)
     {
         var top = new Vector3(.45f, 3.15f, -.1f);
-        m.Lathe(PalmBark, 5, (.36f, 0), (.27f, .3f), (.22f - wear * .035f, .6f), (.28f, .66f), (.19f, 1.3f), (.25f, 1.36f), (.16f, 2), (.22f, 2.06f), (.14f, top.Y))
-            .Repaint(Heartwood, face => wear > 0 && face.Row == 1)
+        m.Lathe(PalmBark, 5, (.36f, 0), (.27f, .3f), (.22f - wear * .035f, .6f), (.28f, .66f), (.19f, 1.3f), (.25f, 1.36f),
+            (.16f, 2), (.22f, 2.06f), (.14f, top.Y)).Repaint(Heartwood, face => wear > 0 && face.Row == 1)
             .Warp(p => p + top with { Y = 0 } * (p.Y * p.Y / (top.Y * top.Y)));
         int fronds = 7 - wear;
         m.Group(() =>
         {
-            m.Many(fronds, i => m.Leaf(Frond, m.Range(1.65f, 1.9f) - wear * .17f, .78f, .42f, 4).Pitch(m.Range(-6, 10)).Yaw(25 + i * 360f * 3 / 7));
+            m.Many(fronds, i => m.Leaf(Frond, m.Range(1.65f, 1.9f) - wear * .17f, .78f, .42f, 4).Pitch(m.Range(-6, 10))
+                .Yaw(25 + i * 360f * 3 / 7));
             if (wear < 2)
                 m.Rosette(Lime, 3, 1.05f, .5f, 38).At(0, .05f, 0);
         }).Sway(p => MathF.Min(1, p.Length() / 1.7f)).At(top);
@@ -114,14 +117,16 @@ internal static class Generators
 
     private static void Vines(Model m, int wear)
     {
-        m.Tube(Bark, 5, (0, 0, 0, .42f), (0, .4f, 0, .26f), (.08f, 1.7f, 0, .2f), (-.4f, 2.6f, 0, .15f), (-1.25f, 2.85f, .15f, .07f));
+        m.Tube(Bark, 5, (0, 0, 0, .42f), (0, .4f, 0, .26f), (.08f, 1.7f, 0, .2f), (-.4f, 2.6f, 0, .15f),
+            (-1.25f, 2.85f, .15f, .07f));
         m.Tube(Bark, 5, (.05f, 1.5f, 0, .17f), (.5f, 2.4f, 0, .13f), (1.25f, 2.65f, .15f, .07f));
         Vector3[] holds = [new(-.55f, 2.7f, .12f), new(.65f, 2.5f, .12f), new(-1.1f, 2.85f, .2f), new(1.15f, 2.65f, .2f)];
         foreach (var hold in holds.SkipLast(wear))
         {
             m.Group(() =>
             {
-                m.Tube(Needles, 3, (0, 0, 0, .1f), (.09f, -.6f, .15f, .11f), (-.09f, -1.2f, .2f, .11f), (.06f, -1.8f, .3f, .1f), (-.1f, -2.2f, .4f, .04f));
+                m.Tube(Needles, 3, (0, 0, 0, .1f), (.09f, -.6f, .15f, .11f), (-.09f, -1.2f, .2f, .11f), (.06f, -1.8f, .3f, .1f),
+                    (-.1f, -2.2f, .4f, .04f));
                 m.Many(3, i => m.Leaf(Frond, .45f, .34f, .05f).Pitch(25).Yaw(i % 2 * 130 - 65).At(0, -.55f - i * .5f, .2f));
                 m.Rosette(Frond, 3, .55f, .42f, 8).At(0, .12f, 0);
                 m.Blossom(Pink, .16f).At(0, .3f, 0);

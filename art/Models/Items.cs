@@ -4,7 +4,7 @@ using static Tovrenna.Art.Kit.Recipe;
 
 namespace Tovrenna.Art.Models;
 
-/// <summary>Collectables, centred and lying flat so that they stack; tools, with the grip at the origin and the shaft along +y.</summary>
+/// <summary>Collectables lie flat and centred, so that they stack. Tools have their grip at the origin and point up.</summary>
 internal static class Items
 {
     public static IEnumerable<Recipe> Recipes =>
@@ -52,13 +52,14 @@ internal static class Items
     public static Shape Pickaxe(this Model m) => m.Group(() =>
     {
         Haft(m);
-        m.Tube(Steel, 4, (0, .52f, -.46f, 0), (0, .68f, -.24f, .075f), (0, .73f, 0, .115f), (0, .68f, .26f, .075f), (0, .5f, .52f, 0));
+        m.Tube(Steel, 4, (0, .52f, -.46f, 0), (0, .68f, -.24f, .075f), (0, .73f, 0, .115f), (0, .68f, .26f, .075f),
+            (0, .5f, .52f, 0));
     });
 
     public static Shape Bow(this Model m) => m.Group(() =>
     {
-        m.Tube(Timber, 4, (0, -.62f, -.22f, .025f), (0, -.38f, -.06f, .05f), (0, -.1f, 0, .06f), (0, .1f, 0, .06f), (0, .38f, -.06f, .05f),
-            (0, .62f, -.22f, .025f)).Repaint(Red, face => face.Row == 2);
+        m.Tube(Timber, 4, (0, -.62f, -.22f, .025f), (0, -.38f, -.06f, .05f), (0, -.1f, 0, .06f), (0, .1f, 0, .06f),
+            (0, .38f, -.06f, .05f), (0, .62f, -.22f, .025f)).Repaint(Red, face => face.Row == 2);
         m.Rod(Canvas, new(0, -.6f, -.22f), new(0, .6f, -.22f), .015f, 1, 3);
     });
 
@@ -74,7 +75,8 @@ internal static class Items
 
     private static Shape Torch(Model m) => m.Group(() =>
     {
-        m.Lathe(Timber, 5, (0, -.15f), (.04f, -.15f), (.06f, .28f), (.12f, .3f), (.12f, .44f), (0, .44f)).Repaint(Cord, face => face.Row > 1);
+        m.Lathe(Timber, 5, (0, -.15f), (.04f, -.15f), (.06f, .28f), (.12f, .3f), (.12f, .44f), (0, .44f))
+            .Repaint(Cord, face => face.Row > 1);
         m.Lathe(Fire, 5, (.07f, .43f), (.13f, .53f), (0, .78f)).Bands(FireCore, Fire).Sway(.45f, .78f, .5f);
     });
 

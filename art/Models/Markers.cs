@@ -39,8 +39,8 @@ internal static class Markers
     private static void Padlock(Model m) => m.Group(() =>
     {
         m.Box(Gold, 1, .78f, .36f, .1f).At(0, -.62f, 0);
-        m.Tube(Steel, 6, (-.28f, .1f, 0, .09f), (-.28f, .42f, 0, .09f), (-.14f, .6f, 0, .09f), (.14f, .6f, 0, .09f), (.28f, .42f, 0, .09f),
-            (.28f, .1f, 0, .09f));
+        m.Tube(Steel, 6, (-.28f, .1f, 0, .09f), (-.28f, .42f, 0, .09f), (-.14f, .6f, 0, .09f), (.14f, .6f, 0, .09f),
+            (.28f, .42f, 0, .09f), (.28f, .1f, 0, .09f));
         m.Disc(Ink, .11f).Pitch(90).At(0, -.15f, .19f);
         m.Polygon(Ink, new(-.08f, -.45f, .19f), new(.08f, -.45f, .19f), new(0, -.05f, .19f));
     }).Pitch(TILT);

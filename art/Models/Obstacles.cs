@@ -48,7 +48,8 @@ internal static class Obstacles
         m.Many(5, i => m.Rosette(Undergrowth, 5, .95f, .5f, 30).At((i - 2) * 1.05f, .05f, 0));
         m.Many(7, i => m.Group(() =>
         {
-            Vector3[] arc = [.. Enumerable.Range(0, 7).Select(k => Polar(k * 30, .85f)).Select(p => new Vector3(p.Z, p.X * 1.9f, 0))];
+            Vector3[] arc = [.. Enumerable.Range(0, 7).Select(k => Polar(k * 30, .85f))
+                .Select(p => new Vector3(p.Z, p.X * 1.9f, 0))];
             m.Tube(Bramble, 4, [.. arc.Select((p, k) => (p.X, p.Y, p.Z, .19f - k * .018f))]);
             foreach (var p in arc[1..6])
                 m.Rod(Bone, p, p + new Vector3(p.X * .5f, p.Y * .22f, m.Range(-.25f, .25f)), .1f, 0, 3);
@@ -66,7 +67,8 @@ internal static class Obstacles
     {
         var leaves = Paint.Fade(0x1F7448, 0x62BE4E);
         m.Box(leaves, 2.5f, 1.35f, 1.15f, .2f).At(1.25f, 0, 0);
-        m.Leafage(leaves, Enumerable.Range(0, 7).Select(i => new Vector4(.4f + i * .29f, 1.3f - i % 2 * .8f, i % 2 * .3f, .62f - i % 2 * .1f)));
+        m.Leafage(leaves, Enumerable.Range(0, 7).Select(i =>
+            new Vector4(.4f + i * .29f, 1.3f - i % 2 * .8f, i % 2 * .3f, .62f - i % 2 * .1f)));
         m.Many(5, i => m.Blossom(i % 3 == 0 ? White : Pink, .17f).Pitch(i % 2 * 35 + 25)
             .At(.4f + i * .43f + m.Range(-.1f, .1f), 1.8f - i % 2 * 1, .25f + i % 2 * .52f));
     }).Sway(.5f, 1.8f, .3f);
@@ -75,14 +77,16 @@ internal static class Obstacles
     {
         m.Box(Slate, .85f, .22f, .85f, .06f);
         m.Lathe(Stone, 6, (.34f, .2f), (.28f, .6f), (.27f, .78f), (.24f, 1.05f)).Bands(Stone, Teal, Stone);
-        m.Lathe(Clay, 8, (.2f, 1.02f), (.48f, 1.3f), (.5f, 1.48f), (.39f, 1.48f), (0, 1.35f)).Repaint(Charcoal, face => face.Row == 3);
+        m.Lathe(Clay, 8, (.2f, 1.02f), (.48f, 1.3f), (.5f, 1.48f), (.39f, 1.48f), (0, 1.35f))
+            .Repaint(Charcoal, face => face.Row == 3);
         m.Log(new(0, 1.42f, .3f), new(0, 1.6f, .03f), .06f, sides: 4).Around(3);
     }
 
     private static void ChestBase(Model m)
     {
         m.Box(ChestWood, 1.24f, .52f, .84f);
-        m.Lathe(Gold, 4, (1, .48f), (1, .6f), (.84f, .6f), (.84f, .52f), (0, .53f)).Repaint(Shadow, face => face.Row > 1).Scale(.92f, 1, .64f);
+        m.Lathe(Gold, 4, (1, .48f), (1, .6f), (.84f, .6f), (.84f, .52f), (0, .53f)).Repaint(Shadow, face => face.Row > 1)
+            .Scale(.92f, 1, .64f);
         m.Box(Gold, .15f, .5f, .9f).At(.42f, 0, 0).Mirror();
         m.Box(Gold, .26f, .26f, .08f).At(0, .26f, .45f);
         m.Disc(Shadow, .05f, 5).Pitch(90).At(0, .38f, .5f);

@@ -25,22 +25,25 @@ internal static class Pieces
     public static Shape Line(this Model m, Vector3 from, Vector3 to, float sag = .15f, float radius = .035f)
     {
         var middle = (from + to) / 2;
-        return m.Tube(Cord, 3, (from.X, from.Y, from.Z, radius), (middle.X, middle.Y - sag, middle.Z, radius), (to.X, to.Y, to.Z, radius));
+        return m.Tube(Cord, 3, (from.X, from.Y, from.Z, radius), (middle.X, middle.Y - sag, middle.Z, radius),
+            (to.X, to.Y, to.Z, radius));
     }
 
     /// <summary>A big stone bedded in the ground, with a worn top.</summary>
     public static Shape Boulder(this Model m, Paint paint, float radius, float height, int points = 18) =>
-        m.Blob(paint, 1, points, .12f).Warp(p => new(p.X * radius, (MathF.Min(p.Y, .5f + p.Y * .3f) + .4f) * height * .8f, p.Z * radius));
+        m.Blob(paint, 1, points, .12f)
+            .Warp(p => p with { Y = MathF.Min(p.Y, .5f + p.Y * .3f) + .4f }).Scale(radius, height * .8f, radius);
 
     /// <summary>A small stone with a flat top, in few triangles.</summary>
     public static Shape Cobble(this Model m, Paint paint, float radius, float height)
     {
         Vector3[] outline = [.. Enumerable.Range(0, 5).Select(i => Polar(i * 72 + m.Range(-14, 14), radius * m.Range(.9f, 1.15f)))];
         Vector3[] Ring(float scale, float y) => [.. outline.Select(p => p * scale + Vector3.UnitY * height * y)];
-        return m.Loft(paint.Shade(m.Range(.93f, 1.05f)), Ring(.92f, 0), Ring(1, .55f), Ring(.58f, 1)).Jitter(radius * .09f).Yaw(m.Range(0, 360));
+        return m.Loft(paint.Shade(m.Range(.93f, 1.05f)), Ring(.92f, 0), Ring(1, .55f), Ring(.58f, 1)).Jitter(radius * .09f)
+            .Yaw(m.Range(0, 360));
     }
 
-    /// <summary>Overlapping masses of leaves, each given as (x, y, z, radius), without the faces that they hide from each other.</summary>
+    /// <summary>Overlapping masses of leaves, each (x, y, z, radius), without the faces that they bury.</summary>
     public static Shape Leafage(this Model m, Paint paint, params IEnumerable<Vector4> masses)
     {
         Vector4[] all = [.. masses];
@@ -60,11 +63,13 @@ internal static class Pieces
 
     /// <summary>One tier of a conifer: a cone whose hem droops to points.</summary>
     public static Shape Bough(this Model m, Paint paint, float radius, float height, int points = 7) =>
-        m.Polygon(paint, new(0, height, 0), Polar(0, radius, -.12f), Polar(180f / points, radius * .8f, .1f)).Mirror().Around(points);
+        m.Polygon(paint, new(0, height, 0), Polar(0, radius, -.12f), Polar(180f / points, radius * .8f, .1f)).Mirror()
+            .Around(points);
 
     /// <summary>Blades fanning out of one spot.</summary>
     public static Shape Tuft(this Model m, Paint paint, float height, int blades = 5, float width = .085f) => m.Many(blades, i =>
-        m.Polygon(paint with { IsLitFromAbove = true }, new(-width, 0, 0), new(width, 0, 0), new(0, height * m.Range(.7f, 1.1f), 0)).TwoSided()
+        m.Polygon(paint with { IsLitFromAbove = true }, new(-width, 0, 0), new(width, 0, 0),
+            new(0, height * m.Range(.7f, 1.1f), 0)).TwoSided()
             .Pitch(m.Range(14, 38)).At(0, 0, .05f).Yaw(360f * i / blades + m.Range(-20, 20))).Sway(0, height, .6f);
 
     /// <summary>Leaves spreading from one spot, raised by <paramref name="lift"/> degrees.</summary>
@@ -75,7 +80,8 @@ internal static class Pieces
     /// <summary>An open flower, facing up.</summary>
     public static Shape Blossom(this Model m, Paint petals, float radius) => m.Group(() =>
     {
-        m.Polygon(petals with { Glow = .2f }, Vector3.Zero, Polar(-30, radius * .8f), Polar(0, radius * 1.15f), Polar(30, radius * .8f)).Around(5);
+        m.Polygon(petals with { Glow = .2f }, Vector3.Zero, Polar(-30, radius * .8f), Polar(0, radius * 1.15f),
+            Polar(30, radius * .8f)).Around(5);
         m.Disc(Gold, radius * .38f, 5).At(0, .02f, 0);
     });
 

@@ -17,7 +17,8 @@ internal static class Shore
         Standing("shore/crate", m => m.Crate(.85f)),
         Standing("shore/crates", Cargo),
         Standing("shore/barrel", m => m.Barrel()),
-        Standing("shore/shell", m => m.Sheet(Pearl, 6, 2, (u, v) => Polar((u - .5f) * 110, v * .42f, .03f + MathF.Sin(v * MathF.PI) * .05f))
+        Standing("shore/shell", m => m.Sheet(Pearl, 6, 2,
+            (u, v) => Polar((u - .5f) * 110, v * .42f, .03f + MathF.Sin(v * MathF.PI) * .05f))
             .Stripes(Pearl, Pink).At(0, 0, -.2f)),
         Standing("shore/conch", m => m.Lathe(Pearl, 5, (0, -.05f), (.12f, -.2f), (.18f, .02f), (.1f, .1f), (.1f, .17f), (0, .34f))
             .Bands(Pink, Pearl, Coral, Pearl, Coral).Roll(80).At(0, .13f, 0)),
@@ -41,17 +42,18 @@ internal static class Shore
     }).Scale(size);
 
     /// <summary>An open hull along x, with its bow at +x and its keel on y = 0. Row 0 is the keel's plank.</summary>
-    public static Shape Hull(this Model m, float length, float beam, float depth, int columns, params Paint[] strakes) => m.Group(() =>
+    public static Shape Hull(this Model m, float length, float beam, float depth, int ribs, params Paint[] strakes) => m.Group(() =>
     {
-        m.Sheet(Timber, columns, strakes.Length, (u, v) => HullPoint(u, v) * new Vector3(length, depth, beam)).Bands(strakes);
-        m.Tube(Plank, 4, [.. Enumerable.Range(0, columns + 1).Select(i => HullPoint((float)i / columns, 1))
+        m.Sheet(Timber, ribs, strakes.Length, (u, v) => HullPoint(u, v) * new Vector3(length, depth, beam)).Bands(strakes);
+        m.Tube(Plank, 4, [.. Enumerable.Range(0, ribs + 1).Select(i => HullPoint((float)i / ribs, 1))
             .Select(p => (p.X * length, p.Y * depth, p.Z * beam, beam * .045f))]);
     }).Repeat(2, (side, i) => side.Scale(1, 1, 1 - 2 * i));
 
     // A unit hull's skin: from stern (0) to bow (1), and from keel (0) to gunwale (1).
     private static Vector3 HullPoint(float along, float up)
     {
-        float width = MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow(MathF.Abs(along * 2 - 1), 2.2f))), sheer = 1 + 1.1f * MathF.Pow(along - .42f, 2);
+        float width = MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow(MathF.Abs(along * 2 - 1), 2.2f)));
+        float sheer = 1 + 1.1f * MathF.Pow(along - .42f, 2);
         return new Vector3((along - .5f) * (.8f + .2f * up), MathF.Pow(up, 1.5f) * sheer, width * .5f * MathF.Pow(up, .45f));
     }
 
@@ -74,7 +76,8 @@ internal static class Shore
                 m.Log(Vector3.Zero, new(0, 5.4f, 0), .18f);
                 m.Pot(Timber, DarkWood).Scale(.9f, .5f, .9f).At(0, 4.75f, 0);
                 m.Log(new(-1.6f, 4.4f, .2f), new(1.6f, 4.4f, .2f), .09f);
-                m.Sheet(Canvas, 6, 3, (u, v) => new((u - .5f) * 2.9f, -v * (v < 1 ? 1.7f : 1.75f + .55f * Noise.At(new(u, 1, 0))), MathF.Sin(v * 2) * .6f))
+                m.Sheet(Canvas, 6, 3, (u, v) => new((u - .5f) * 2.9f,
+                    -v * (v < 1 ? 1.7f : 1.75f + .55f * Noise.At(new(u, 1, 0))), MathF.Sin(v * 2) * .6f))
                     .Cut(face => face is { Row: 2, Column: 3 }).Repaint(Red, face => face.Row == 1).Sway(0, -2).At(0, 4.38f, .28f);
                 m.Pennant(Red, 1.1f).At(0, 5.45f, 0);
             }).Pitch(8).Roll(-12).At(-.5f, .3f, 0);
@@ -140,7 +143,8 @@ internal static class Shore
     private static void Anchor(Model m) => m.Group(() =>
     {
         m.Rod(Iron, Vector3.Zero, new(0, 1.5f, 0), .09f);
-        m.Tube(Iron, 4, (0, 0, 0, .11f), (.42f, .13f, 0, .1f), (.6f, .42f, 0, .07f), (.6f, .45f, 0, .18f), (.68f, .8f, 0, 0)).Mirror();
+        m.Tube(Iron, 4, (0, 0, 0, .11f), (.42f, .13f, 0, .1f), (.6f, .42f, 0, .07f), (.6f, .45f, 0, .18f), (.68f, .8f, 0, 0))
+            .Mirror();
         m.Log(new(-.45f, 1.22f, 0), new(.45f, 1.22f, 0), .09f, sides: 4);
         m.Lathe(Iron, 7, (.2f, 0), (.15f, .06f), (.1f, 0)).TwoSided().Pitch(90).At(0, 1.62f, 0);
     }).Roll(18).Pitch(-25);

@@ -58,8 +58,8 @@ internal static class Stores
         {
             m.Lathe(Hide, 8, (1.5f, 0), (1.5f, .8f), (1.25f, 1.6f), (.7f, 2.2f), (.25f, 2.35f), (0, 2.2f))
                 .Stripes(Hide, Hide.Shade(.85f)).Repaint(Red, face => face.Row == 3).Repaint(Charcoal, face => face.Row == 4);
-            m.Tube(Bone, 4, (0, 0, 1.52f, .12f), (0, .85f, 1.54f, .11f), (0, 1.65f, 1.28f, .1f), (0, 2.28f, .7f, .08f), (0, 2.9f, .45f, 0))
-                .Yaw(67.5f).Around(2).Mirror();
+            m.Tube(Bone, 4, (0, 0, 1.52f, .12f), (0, .85f, 1.54f, .11f), (0, 1.65f, 1.28f, .1f), (0, 2.28f, .7f, .08f),
+                (0, 2.9f, .45f, 0)).Yaw(67.5f).Around(2).Mirror();
         }).Scale(1, 1, .68f).At(0, 0, -.5f);
         m.Trophy().Pitch(-40).At(0, 2.05f, .25f);
         m.Post(1.6f).At(1.5f, 0, .75f).Mirror();
@@ -75,7 +75,8 @@ internal static class Stores
             m.Box(Plank, 2.85f, .1f, 1.55f).At(0, 1, 0);
             m.Lathe(Bark, 10, (0, -.08f), (.55f, -.08f), (.55f, .08f), (.42f, .08f), (.14f, .04f), (0, .2f))
                 .Repaint(Plank, face => face.Row == 3 && face.Column % 2 == 0).Pitch(90).At(.85f, .53f, .82f).Mirror().Around(2);
-            m.Sheet(Canvas, 5, 6, (u, v) => new((u - .5f) * 2.6f, MathF.Sin(v * MathF.PI) * (1.4f + .3f * MathF.Abs(u - .5f)), MathF.Cos(v * MathF.PI) * .78f))
+            m.Sheet(Canvas, 5, 6, (u, v) => new((u - .5f) * 2.6f, MathF.Sin(v * MathF.PI) * (1.4f + .3f * MathF.Abs(u - .5f)),
+                MathF.Cos(v * MathF.PI) * .78f))
                 .Stripes(Teal, Canvas).At(0, 1.1f, 0);
             m.Rod(Timber, new(-1.3f, .7f, .4f), new(-2, .1f, .4f), .06f, 1, 4).Row(2, 0, 0, .8f).At(0, 0, -.4f);
             m.Coin().Scale(2.2f).Pitch(55).At(0, 2.95f, .2f);

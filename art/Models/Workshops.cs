@@ -19,10 +19,10 @@ internal static class Workshops
     ];
 
     /// <summary>Four posts for a roof that slopes down toward the front.</summary>
-    public static Shape Frame(this Model m, float width, float back, float front, float backHeight, float frontHeight) => m.Group(() =>
+    private static Shape Frame(this Model m, float width, float back, float front, float high, float low) => m.Group(() =>
     {
-        m.Post(backHeight).At(width / 2, 0, back);
-        m.Post(frontHeight).At(width / 2, 0, front);
+        m.Post(high).At(width / 2, 0, back);
+        m.Post(low).At(width / 2, 0, front);
     }).Mirror();
 
     private static void Floor(Model m) => m.Deck(9, 3.8f, 2.7f, .05f).At(0, 0, -.1f);
@@ -41,7 +41,8 @@ internal static class Workshops
         {
             m.Box(Timber, 1.15f, .6f, .75f);
             m.Box(Plank, 1.3f, .1f, .9f).At(0, .6f, 0);
-            m.Polygon(Teal, new(-.35f, .3f, .47f), new(0, .15f, .47f), new(.35f, .3f, .47f), new(.35f, .7f, .46f), new(-.35f, .7f, .46f));
+            m.Polygon(Teal, new(-.35f, .3f, .47f), new(0, .15f, .47f), new(.35f, .3f, .47f), new(.35f, .7f, .46f),
+                new(-.35f, .7f, .46f));
         }).At(1.25f, 0, .85f).Mirror();
         foreach (var (fruit, x) in new[] { (Red, 1.55f), (Lime, .95f), (Orange, -.95f) })
         {
@@ -58,7 +59,8 @@ internal static class Workshops
         Paving(m);
         m.Group(() =>
         {
-            m.Lathe(Stone, 7, (1.05f, 0), (1.05f, .9f), (.8f, 1.6f), (.45f, 2.1f), (.38f, 3.2f), (.5f, 3.25f), (.5f, 3.55f), (.3f, 3.55f), (0, 3.2f))
+            m.Lathe(Stone, 7, (1.05f, 0), (1.05f, .9f), (.8f, 1.6f), (.45f, 2.1f), (.38f, 3.2f), (.5f, 3.25f), (.5f, 3.55f),
+                (.3f, 3.55f), (0, 3.2f))
                 .Repaint(Slate, face => face.Row is 5 or 6).Repaint(Charcoal, face => face.Row == 7).Jitter(.03f);
             m.Extrude(Slate, .4f, (-.58f, 0), (.58f, 0), (.58f, .85f), (.3f, 1.2f), (-.3f, 1.2f), (-.58f, .85f)).At(0, 0, .88f);
             m.Extrude(Fire, .04f, (-.38f, .2f), (.38f, .2f), (.38f, .75f), (.2f, 1), (-.2f, 1), (-.38f, .75f)).At(0, 0, 1.08f);
@@ -74,8 +76,8 @@ internal static class Workshops
         m.Group(() =>
         {
             m.Log(Vector3.Zero, new(0, .42f, 0), .38f, sides: 7);
-            m.Extrude(Iron, .32f, (-.26f, .42f), (.26f, .42f), (.12f, .6f), (.36f, .7f), (.36f, .85f), (-.62f, .85f), (-.3f, .66f), (-.12f, .6f))
-                .Top(Steel, .95f);
+            m.Extrude(Iron, .32f, (-.26f, .42f), (.26f, .42f), (.12f, .6f), (.36f, .7f), (.36f, .85f), (-.62f, .85f),
+                (-.3f, .66f), (-.12f, .6f)).Top(Steel, .95f);
         }).At(-1.1f, 0, .8f);
         m.Pot(Timber, Water).Scale(.6f).At(1.75f, 0, .85f);
     }
@@ -102,8 +104,8 @@ internal static class Workshops
             m.Log(new(0, .5f, -.35f), new(0, .5f, .4f), .06f, sides: 4);
             m.Box(Timber, .55f, .5f, .1f, taper: .35f).Row(2, 0, 0, .4f);
         }).Yaw(25).At(-1.1f, 0, .8f);
-        m.Lathe(Red, 10, (0, -.05f), (.46f, -.05f), (.46f, 0), (.32f, .03f), (.17f, .05f), (0, .08f)).Bands(Timber, Timber, Red, Canvas, Red)
-            .Pitch(65).Yaw(-20).At(-1.55f, .48f, -.15f);
+        m.Lathe(Red, 10, (0, -.05f), (.46f, -.05f), (.46f, 0), (.32f, .03f), (.17f, .05f), (0, .08f))
+            .Bands(Timber, Timber, Red, Canvas, Red).Pitch(65).Yaw(-20).At(-1.55f, .48f, -.15f);
     }
 
     private static void Kitchen(Model m)
@@ -111,9 +113,11 @@ internal static class Workshops
         Floor(m);
         m.Frame(3.3f, -1.3f, -.1f, 2.9f, 2.3f);
         m.Box(Clay, 3.2f, .6f, .7f, .06f).At(0, 0, -.75f);
-        m.Many(3, i => m.Pot(i == 1 ? Teal : Canvas, i == 1 ? Yellow : Red).Scale(.5f).At(1.15f - i * .6f - i / 2 * 1.1f, .6f, -.65f));
+        m.Many(3, i => m.Pot(i == 1 ? Teal : Canvas, i == 1 ? Yellow : Red).Scale(.5f)
+            .At(1.15f - i * .6f - i / 2 * 1.1f, .6f, -.65f));
         m.Box(Bark, 3.5f, .08f, 1.3f).Pitch(24).At(0, 2.5f, -.7f);
-        m.Many(2, row => m.Many(7 - row, i => m.Leaf(Frond.Shade(m.Range(.92f, 1.08f)), 1.35f, .85f, .14f, 3).Pitch(20).Yaw((i - 3 + row * .5f) * 5)
+        m.Many(2, row => m.Many(7 - row, i => m.Leaf(Frond.Shade(m.Range(.92f, 1.08f)), 1.35f, .85f, .14f, 3).Pitch(20)
+            .Yaw((i - 3 + row * .5f) * 5)
             .At((i - 3 + row * .5f) * .54f, 2.75f + row * .33f, -1 - row * .6f))).Sway(2.7f, 2.2f, .3f);
         m.Ham().Scale(2.3f).Roll(-25).Pitch(-20).At(0, 3.55f, -.9f);
         m.Group(() =>
@@ -132,7 +136,8 @@ internal static class Workshops
 
     private static void ClothingStore(Model m)
     {
-        m.Lathe(Teal, 12, (1.3f, .03f), (1.1f, .04f), (.95f, .04f), (0, .04f)).Bands(Teal, Canvas, Pink).Scale(1.2f, 1, .8f).At(0, 0, .45f);
+        m.Lathe(Teal, 12, (1.3f, .03f), (1.1f, .04f), (.95f, .04f), (0, .04f)).Bands(Teal, Canvas, Pink).Scale(1.2f, 1, .8f)
+            .At(0, 0, .45f);
         m.Group(() =>
         {
             m.Lathe(Canvas, 12, (1.3f, 0), (1.2f, 1.9f)).Repaint(Shadow, face => face.Column is 0 or 1 or 11);

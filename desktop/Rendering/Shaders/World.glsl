@@ -38,11 +38,12 @@ vec3 worldNormal() {
     return normalize(vec3(dot(modelX.xyz, normal.xyz), dot(modelY.xyz, normal.xyz), dot(modelZ.xyz, normal.xyz)));
 }
 
-// Slow gusts roll across the island; what glows as it sways is a flame, and dances much faster.
+// Slow gusts roll across the island; what glows fully as it sways is a flame, and dances much faster.
 vec3 inWind(vec3 p) {
-    float pace = 1.0 + 4.0 * color.a;
-    vec2 w = wave(eye.w * pace * vec2(0.27, 0.61) + p.x * vec2(0.06, 0.23) + p.z * vec2(0.045, 0.17) - p.y * color.a * 0.7);
-    return p + normal.w * vec3(0.1 * w.x + 0.035 * w.y, 0.1 * color.a * w.y, 0.04 * w.x - 0.045 * w.y);
+    float flame = step(0.9, color.a);
+    float pace = 1.0 + 4.0 * flame;
+    vec2 w = wave(eye.w * pace * vec2(0.27, 0.61) + p.x * vec2(0.06, 0.23) + p.z * vec2(0.045, 0.17) - p.y * flame * 0.7);
+    return p + normal.w * vec3(0.1 * w.x + 0.035 * w.y, 0.1 * flame * w.y, 0.04 * w.x - 0.045 * w.y);
 }
 
 vec3 ambientLight(vec3 n) {
