@@ -17,9 +17,6 @@ public sealed class AssetLibrary
         Values = new ValueCompiler(this, types);
     }
 
-    /// <summary>An asynchronous load met a broken asset, or its callback threw; the reason is in the log.</summary>
-    public event Action<string>? LoadFailed;
-
     /// <summary>The names of the templates, scenes and data assets.</summary>
     public IEnumerable<string> DocumentNames => _folders.SelectMany(folder => folder.DocumentNames).Distinct();
 
@@ -79,19 +76,6 @@ public sealed class AssetLibrary
         : Make(node, node.Find(ValueCompiler.NAME_KEY)?.Text ?? "", type);
 
     internal AssetNode? FindDocument(string name) => OwnDocument(name) ?? _fallback?.FindDocument(name);
-
-    private void Guard(string name, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            LoadFailed?.Invoke(name);
-        }
-    }
 
     private async void ReadThenServe()
     {

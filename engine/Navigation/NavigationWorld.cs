@@ -17,6 +17,14 @@ public sealed class NavigationWorld
     public bool IsBlocked(Vector3 from, Vector3 to) =>
         !from.IsFinite() || !to.IsFinite() || CurrentGrid()?.IsClear(from.XZ(), to.XZ()) != true;
 
+    /// <summary>Fills in the corners of the way along the ground; with no walkable ground, the way is straight.</summary>
+    public void FindPath(Vector3 from, Vector3 to, List<Vector2> corners)
+    {
+        corners.Clear();
+        if (CurrentGrid() is null) corners.Add(to.XZ());
+        else PathFinder!.Find(from.XZ(), to.XZ(), corners);
+    }
+
     internal void SetGround(WalkableGround? ground)
     {
         // Marks that wait to be lifted belong to the old grid.
