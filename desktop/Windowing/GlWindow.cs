@@ -11,7 +11,6 @@ internal sealed class DisplayException(string message) : Exception(message);
 /// <summary>A window with an OpenGL 3.3 context that is current on the thread that made it.</summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
-    private const int ICON_SIZE = 128;
     private const int TITLE_BAR_HEIGHT = 48;
 
     private static readonly Vector2 PreferredSize = new(540, 960);
@@ -21,12 +20,15 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(string title)
     {
+        // Left to itself, SDL answers a missing display by drawing where nobody can see it. The environment still overrides this.
+        if (OperatingSystem.IsLinux())
+        {
+            var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11";
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new DisplayException($"no display was found ({SDL_GetError()})");
-
-        // With no display SDL falls back on drawing where nobody can see it, which only makes sense when asked for.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
-            throw new DisplayException("no display was found");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -96,14 +98,10 @@ internal sealed unsafe class GlWindow : IDisposable
         return fromTop with { Y = Points.Y - fromTop.Y };
     }
 
-    public void SetIcon(Sprite sprite)
+    public void SetIcon(SKBitmap picture)
     {
-        using var bitmap = new SKBitmap(ICON_SIZE, ICON_SIZE, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(ICON_SIZE);
-        new SpritePictures().Paint(canvas, sprite);
-        var icon = SDL_CreateSurfaceFrom(ICON_SIZE, ICON_SIZE, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, picture.GetPixels(), picture.RowBytes);
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvadan.Engine.Platform;
 
-/// <summary>Copies this run's log to a file, and keeps the run before it alongside.</summary>
+/// <summary>Copies this run's log to a file, and keeps the run before it alongside. With no file to be had, it goes to stderr.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string NAME = "log.txt";
@@ -12,15 +12,24 @@ internal sealed class LogFile : IDisposable
 
     private readonly TimeProvider _clock;
     private readonly LogBook _log;
-    private readonly FileStream _file;
+    private readonly Stream _file;
+    private long _written;
 
     public LogFile(string path, LogBook log, TimeProvider clock)
     {
-        if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, "previous.txt"), overwrite: true);
         (_log, _clock) = (log, clock);
-        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         log.Written += Write;
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, Path.ChangeExtension(path, "previous.txt"), overwrite: true);
+            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _file = Console.OpenStandardError();
+            log.Write(LogLevel.Error, $"The data folder cannot be written, so progress will not be kept: {exception.Message}");
+        }
     }
 
     public void Dispose()
@@ -31,10 +40,11 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        if (_file.Position > MAX_BYTES)
+        if (_written > MAX_BYTES)
             return;
 
         var line = string.Create(CultureInfo.InvariantCulture, $"{_clock.GetLocalNow():HH:mm:ss.fff} {entry.Level}: {entry.Message}\n");
+        _written += line.Length;
         try
         {
             _file.Write(System.Text.Encoding.UTF8.GetBytes(line));

@@ -3,6 +3,7 @@ using Tovrenna.Playtest;
 return args switch
 {
     ["shots", var folder, .. var prefixes] => Shots.Run(folder, prefixes),
+    ["probe"] => WindowProbe.Run(),
     _ => Usage(),
 };
 
@@ -10,6 +11,7 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         usage: Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips whose names start so
+               Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;
 }

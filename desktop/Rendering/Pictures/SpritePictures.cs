@@ -9,6 +9,19 @@ internal sealed class SpritePictures
 {
     private readonly Dictionary<Sprite, SKSvg> _parsed = [];
 
+    /// <summary>A picture of its own with the sprite as large as fits, in the middle; the alpha is straight.</summary>
+    public static SKBitmap Square(Sprite sprite, int side)
+    {
+        var picture = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(picture);
+        canvas.Clear();
+        var size = sprite.Size * side / Math.Max(sprite.Size.X, sprite.Size.Y);
+        canvas.Translate((side - size.X) / 2, (side - size.Y) / 2);
+        canvas.Scale(size.X, size.Y);
+        new SpritePictures().Paint(canvas, sprite);
+        return picture;
+    }
+
     /// <summary>Paints a sprite so that it fills the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
     public void Paint(SKCanvas canvas, Sprite sprite)
     {

@@ -11,6 +11,7 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
 {
     private const int CELL = 300;
     private const int SPRITE_CELL = 160;
+    private const int SPRITE_MARGIN = 8;
     private const int STRIP_CELL = 190;
     private const int STRIP_FRAMES = 8;
 
@@ -30,10 +31,8 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
         var picture = new SKBitmap(SPRITE_CELL, SPRITE_CELL);
         using var canvas = new SKCanvas(picture);
         canvas.Clear(new SKColor(0xA9, 0xCF, 0x7A));
-        var size = sprite.Size * (SPRITE_CELL - 16) / Math.Max(sprite.Size.X, sprite.Size.Y);
-        canvas.Translate((SPRITE_CELL - size.X) / 2, (SPRITE_CELL - size.Y) / 2);
-        canvas.Scale(size.X, size.Y);
-        new SpritePictures().Paint(canvas, sprite);
+        using var square = SpritePictures.Square(sprite, SPRITE_CELL - (2 * SPRITE_MARGIN));
+        canvas.DrawBitmap(square, SPRITE_MARGIN, SPRITE_MARGIN, SKSamplingOptions.Default);
         return (sprite.AssetName, picture);
     }
 
@@ -113,17 +112,23 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
     {
         var holder = new SceneObject("Holder");
         holder.SetActive(false);
-        var seen = new List<T>();
-        Log.Guard(() =>
+        try
         {
             var subject = template.Instantiate(holder.Transform);
             subject.Name = template.AssetName;
             subject.GetComponentsInChildren<Behaviour>().ForEach(behaviour => behaviour.Remove());
             subject.SetActive(true);
             holder.SetActive(true);
-            seen.AddRange(look(subject));
-        });
-        holder.Destroy();
-        return seen;
+            return [.. look(subject)];
+        }
+        catch (AssetException exception)
+        {
+            Console.WriteLine($"{template} is left out, as it is only complete once placed: {exception.Message}");
+            return [];
+        }
+        finally
+        {
+            holder.Destroy();
+        }
     }
 }

@@ -1,0 +1,52 @@
+using Tovrenna.Managements;
+
+namespace Tovrenna.Desktop;
+
+/// <summary>The life of the process: open the window, play until asked to stop, and say in one line why if that cannot be.</summary>
+internal static class Launcher
+{
+    private const string ICON = "AppIcon";
+    private const int ICON_SIZE = 128;
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(Func<RuntimeOptions> options, Action<Runtime> start)
+    {
+        try
+        {
+            return Play(options, start) is { } reason ? CouldNotStart(reason) : 0;
+        }
+        catch (Exception exception) when (exception is DisplayException or IOException or AssetException)
+        {
+            return CouldNotStart(exception.Message);
+        }
+    }
+
+    /// <summary>Why the game gave up on starting, or null after an ordinary quit.</summary>
+    private static string? Play(Func<RuntimeOptions> options, Action<Runtime> start)
+    {
+        using var signals = new TerminationSignals();
+        var typeface = Task.Run(() => new Typeface());
+        using var runtime = new Runtime(options() with { IsDeterministic = false, Seed = Random.Shared.Next() });
+
+        // Off this thread, the first use of the SVG reader costs the first picture nothing.
+        var sprite = runtime.Assets.Load<Sprite>(ICON);
+        var icon = Task.Run(() => SpritePictures.Square(sprite, ICON_SIZE));
+        using var window = new GlWindow(GameEntry.TITLE);
+        runtime.ScreenSize = window.Points;
+        start(runtime);
+        if (runtime.Platform.StartFailure is { } failure)
+            return failure;
+
+        using (var picture = icon.Result)
+            window.SetIcon(picture);
+        new WindowHost(runtime, window, new FrameRenderer(window.Gl, typeface.Result), signals).Run();
+        runtime.Quit();
+        return runtime.Platform.StartFailure;
+    }
+
+    private static int CouldNotStart(string reason)
+    {
+        Console.Error.WriteLine($"{GameEntry.TITLE} could not start: {reason.ReplaceLineEndings(" ")}");
+        return 1;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Drawing;
+using Kelvadan.Engine.Hosting;
+using Kelvadan.Engine.Scenes;
+
+namespace Tovrenna.Desktop.Tests;
+
+public sealed class RenderingTests
+{
+    private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(0.45f, 0.8f, 0.4f));
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 600)]
+    public void Whatever_is_on_screen_passes_the_culling_and_lies_in_the_shadow_map(int width, int height)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.ScreenSize = new Vector2(width, height);
+        var camera = GameCamera();
+        var frustum = new Frustum(camera.ViewProjection);
+        var shadows = ShadowArea.Covering(camera.ViewProjection, ToSun, new Size(width, height));
+
+        var random = new Random(1);
+        var seen = 0;
+        for (var i = 0; i < 5000; i++)
+        {
+            var point = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * new Vector3(80, 5, 80) - new Vector3(40, 0, 40);
+            var onScreen = camera.WorldToScreen(point);
+            var isSeen = onScreen is { X: > 0, Y: > 0, Z: > 0 } && onScreen.X < width && onScreen.Y < height;
+            Assert.Equal(isSeen, frustum.Touches(point, 0));
+            if (!isSeen)
+                continue;
+
+            seen++;
+            var (inMap, caster) = (Vector3.Transform(point, shadows.WorldToMap), Vector3.Transform(point + (ToSun * 6), shadows.WorldToMap));
+            Assert.Equal(Vector3.Clamp(inMap, Vector3.Zero, Vector3.One), inMap);
+            Assert.True(float.Hypot(caster.X - inMap.X, caster.Y - inMap.Y) < 1e-4f && caster.Z < inMap.Z);
+        }
+
+        Assert.InRange(seen, 100, 4000);
+    }
+
+    [Fact]
+    public void The_shadow_map_follows_the_camera_in_whole_texels()
+    {
+        using var host = new HeadlessHost();
+        var camera = GameCamera();
+        Vector3 TexelOfOrigin()
+        {
+            var area = ShadowArea.Covering(camera.ViewProjection, ToSun, new Size(540, 960));
+            return area.WorldToMap.Translation * new Vector3(area.Size.Width, area.Size.Height, 0);
+        }
+
+        var before = TexelOfOrigin();
+        camera.Transform.Position += new Vector3(1.234f, 0, -5.678f);
+        var shift = TexelOfOrigin() - before;
+
+        Assert.True(shift.Length() > 10);
+        Assert.True(Vector3.Distance(shift, Vector3.Round(shift)) < 0.01f);
+    }
+
+    [Fact]
+    public void A_large_mesh_is_cut_into_small_cells_that_hold_each_triangle_once()
+    {
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(0, 0, 0), new(1, 0, 1), new(1, 0, 0)];
+        MeshVertex[] vertices =
+            [.. Enumerable.Range(-30, 60).SelectMany(x => corners.Select(at => new MeshVertex(at + new Vector3(x, 0, 0), Vector3.UnitY, default)))];
+        var mesh = new Mesh(vertices, [.. Enumerable.Range(0, 360)], [new MeshPart(null, 0, 90), new MeshPart("Skin", 90, 270)]);
+
+        var cells = MeshLayout.Cut(mesh).ToList();
+
+        Assert.Equal(mesh.Indices, cells.SelectMany(cell => cell.Indices).Order());
+        Assert.All(cells, cell =>
+        {
+            Assert.InRange(cell.Bounds.Size.X, 1, 8);
+            Assert.All(cell.Indices, index => Assert.Equal(index < 90 ? null : "Skin", cell.Slot));
+            Assert.Equal(cell.Indices.Select(i => vertices[i].Position), cell.ShadowIndices.Select(i => vertices[i].Position));
+            Assert.True(cell.ShadowIndices.Distinct().Count() < cell.Indices.Length);
+        });
+    }
+
+    [Fact]
+    public void Packed_pictures_never_overlap_or_leave_the_atlas()
+    {
+        var (packer, random, placed) = (new ShelfPacker(512), new Random(1), new List<Rectangle>());
+        for (var i = 0; i < 500; i++)
+        {
+            var size = new Size(random.Next(4, 90), random.Next(4, 60));
+            if (packer.Place(size) is not { } corner)
+                continue;
+
+            var place = new Rectangle(corner, size);
+            Assert.True(new Rectangle(0, 0, 512, 512).Contains(place));
+            Assert.DoesNotContain(placed, place.IntersectsWith);
+            placed.Add(place);
+        }
+
+        Assert.InRange(placed.Sum(place => place.Width * place.Height), 512 * 512 * 0.6, 512 * 512);
+    }
+
+    private static Camera GameCamera()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        (camera.Transform.Position, camera.Transform.Rotation) = (new Vector3(0, 23, 19.3f), Rotations.Euler(50, 180, 0));
+        return camera;
+    }
+}
