@@ -4,6 +4,7 @@ namespace Kelvadan.Screens;
 public abstract class BaseScreenItem : Behaviour, IScreenItem
 {
     private Action? _onClose;
+    private bool _hasPlayedClosing;
 
     public bool IsDestroy { get; set; }
 
@@ -45,8 +46,10 @@ public abstract class BaseScreenItem : Behaviour, IScreenItem
 
     public virtual void OnShow(Action? onClose, bool showAnimation)
     {
-        if (showAnimation)
+        // A screen that was hidden is still in its closing clip's last pose, and only the opening clip undoes that.
+        if (showAnimation || _hasPlayedClosing)
             PlayAnimation(OpenScreenAnimationName);
+        _hasPlayedClosing = false;
         _onClose = onClose ?? _onClose;
         Transform.MoveToLastSibling();
         StopAllRoutines();
@@ -98,6 +101,7 @@ public abstract class BaseScreenItem : Behaviour, IScreenItem
         }
 
         PlayAnimation(CloseScreenAnimationName);
+        _hasPlayedClosing = true;
         StartRoutine(WaitAndAction(delay, end));
     }
 

@@ -89,6 +89,8 @@ public sealed partial class UISystem : IScreenStack
         }
 
         _screenStack.Clear();
+        if (isCloseLastScreen || !screens[0].HasBlackScreen)
+            _screenBackPanel.DisableScreen();
         if (isCloseLastScreen)
             return;
 
