@@ -63,7 +63,7 @@ public class ModelTests
         Assert.All(catalogue.Names, name =>
         {
             var mesh = (Mesh)catalogue.Create(name)!;
-            Assert.InRange(mesh.Indices.Length / 3, 1, 1600);
+            Assert.InRange(mesh.Indices.Length / 3, 1, 1200);
             Assert.Equal(mesh.Vertices, ((Mesh)catalogue.Create(name)!).Vertices);
             Assert.All(mesh.Vertices, vertex =>
             {
