@@ -42,7 +42,7 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
     private void SaveAll()
     {
         var assets = studio.Assets;
-        var templates = Load<Template>(assets.DocumentNames);
+        var templates = Load<Template>(assets.DocumentNames).FindAll(template => !template.ComponentTypes.Any(type => type.IsAbstract));
         Save("meshes", 5, 4, Load<Mesh>(assets.SourceNames<Mesh>()).Select(MeshCell));
         Save("sprites", 9, 6, Load<Sprite>(assets.SpriteNames).Select(SpriteCell));
         Save("templates", 5, 4, templates.SelectMany(template => With(template, TemplateCell)));
