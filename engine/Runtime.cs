@@ -98,6 +98,8 @@ public sealed class Runtime : IDisposable
         if (HasFocus == hasFocus || HasQuit)
             return;
         HasFocus = hasFocus;
+        if (!hasFocus)
+            Input.ReleaseAll();
         Hooks.Run(Hook.FocusChanged);
         Platform.Flush();
     }

@@ -82,9 +82,7 @@ internal static class Animals
     private static void BoarTrunk(Model m)
     {
         m.Tube(Bristle, 7, (0, -.02f, -.62f, .18f), (0, 0, -.42f, .37f), (0, .06f, .15f, .47f), (0, .04f, .48f, .36f));
-        m.Many(5, i => m.Cone(Ginger(i), .13f, .3f - .03f * i, 4).Scale(.7f, 1, 1.2f).Pitch(-24).At(0, .45f - .006f * i * i, .3f - .17f * i));
-
-        static Paint Ginger(int tuft) => Russet.Shade(tuft % 2 == 0 ? 1 : .8f);
+        m.Many(5, i => m.Cone(Russet, .13f, .3f - .03f * i, 4).Scale(.7f, 1, 1.2f).Pitch(-24).At(0, .45f - .006f * i * i, .3f - .17f * i));
     }
 
     private static void BoarHead(Model m)

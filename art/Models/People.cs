@@ -47,7 +47,8 @@ internal static class People
         m.Brows(Chestnut, tilt: -6);
         m.Lock(Chestnut, 0, 62, .3f, sweep: -12);
         m.Lock(Chestnut, 48, 56, .22f, sweep: 10).Mirror();
-        m.Lock(Chestnut, 150, 66, .24f, sweep: -20).Mirror();
+        m.Lock(Chestnut, 180, 74, .26f, sweep: -35);
+        m.Lock(Chestnut, 128, 42, .22f, sweep: -30).Mirror();
         m.Lathe(Cloth, 10, (.425f, .07f), (.43f, .1f), (.4f, .19f)).Pitch(-24);
         m.Tube(Cloth, 4, (0, -.04f, -.42f, .06f), (.1f, -.06f, -.54f, .065f), (.2f, -.2f, -.66f, 0)).Mirror();
     }
@@ -93,8 +94,8 @@ internal static class People
 
     private static void Curly(Model m)
     {
-        m.Blob(Chestnut.Shade(.7f), .47f, 34, .07f).Scale(1.05f, .85f, .95f).At(0, .2f, -.14f);
-        m.Blossom(Pink, .15f).Pitch(90).OnFace(42, 40, lift: .2f);
+        m.Blob(Chestnut.Shade(.8f), .47f, 34, .07f).Scale(1.05f, .85f, .9f).At(0, .17f, -.2f);
+        m.Blossom(Pink, .15f).Pitch(90).OnFace(52, 44, lift: .15f);
     }
 
     private static void WoodcutterHead(Model m)

@@ -54,7 +54,6 @@ internal sealed unsafe class EventPump
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 _leftButton.LetGo();
-                _input.ReleaseAll();
                 _runtime.SetFocus(false);
                 break;
 

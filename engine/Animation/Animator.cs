@@ -80,7 +80,7 @@ public sealed class Animator : Animated
 
     protected override void OnEnabled()
     {
-        Bind();
+        if (_rig is null) Bind();
         _lastPlace = Transform.Position.XZ();
         Runtime.Current.Animation.Wake(this);
     }
@@ -112,7 +112,6 @@ public sealed class Animator : Animated
 
     private void Bind()
     {
-        if (_rig is not null) return;
         _rig = new Rig(Transform, Clips);
         _pose = [.. _rig.Rest];
         _fadingPose = [.. _rig.Rest];
@@ -124,7 +123,7 @@ public sealed class Animator : Animated
     /// <summary>Takes the transition that is due, if any; so a trigger shows in the state as soon as anyone asks.</summary>
     private AnimatorState Settled()
     {
-        Bind();
+        if (_rig is null) Bind();
         foreach (var transition in _graph.Transitions)
         {
             var isTrigger = _graph.IsTrigger(transition.Parameter);

@@ -9,6 +9,7 @@ public sealed class Survivor : BaseNpc, ISurvivor
     private const int MOVE_SPEED = 5;
 
     [Authored] private DialoguePoint _dialoguePoint = null!;
+    [Authored] private SurvivorLooks? _looks;
 
     private IDialogueService _dialogueService = null!;
     private ITaskRunner _taskRunner = null!;
@@ -41,6 +42,7 @@ public sealed class Survivor : BaseNpc, ISurvivor
     public override void Setup(string id)
     {
         Id = id;
+        _looks?.Dress(id);
         _dialoguePoint.Initialization(id, _dialogueService);
         Navigator.ChangeSpeed(MOVE_SPEED);
 

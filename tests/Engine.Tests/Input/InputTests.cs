@@ -44,7 +44,7 @@ public sealed class InputTests
         for (var finger = 100; finger < 106; finger++)
             input.QueueTouch(finger, new(finger), true);
         input.QueueKey(Key.T, true);
-        input.ReleaseAll();
+        host.Runtime.SetFocus(false);
         input.QueueTouch(100, new(100), false);
         host.Step();
 
