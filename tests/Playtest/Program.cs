@@ -2,6 +2,7 @@ using Tovrenna.Playtest;
 
 return args switch
 {
+    ["shots", var folder, "island"] => Island(folder),
     ["shots", var folder, .. var prefixes] => Shots.Run(folder, prefixes),
     ["probe"] => WindowProbe.Run(),
     _ => Usage(),
@@ -14,4 +15,10 @@ static int Usage()
                Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;
+}
+
+static int Island(string folder)
+{
+    IslandShots.Run(folder);
+    return 0;
 }
