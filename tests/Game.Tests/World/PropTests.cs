@@ -1,0 +1,76 @@
+using Tovrenna.Rig;
+using static Tovrenna.Tests.World.WorldFixture;
+
+namespace Tovrenna.Tests.World;
+
+public sealed class PropTests
+{
+    [Fact]
+    public void A_chest_opens_after_a_second_spills_its_contents_and_stays_open()
+    {
+        using var game = WithProps($$"""
+            { template: Chest, {{AHEAD}}, components: { ChestItem: { chestData: { id: chest, chestResourcesInfo: [
+              { collectableItemType: Wood, id: Wood, amount: 3 }, { collectableItemType: Stone, id: Stone, amount: 2 }] } } } }
+            """);
+        var heard = game.Record(EEventType.OnChestCollected);
+        var (start, beside) = (game.Player, new Vector3(30, 0, -3.9f));
+
+        game.Hand.WalkTo(beside);
+        game.Hand.WalkTo(start);
+        Assert.False(game.Get<IChestService>().IsChestOpened("chest"));
+
+        game.Hand.WalkTo(beside);
+        game.Run(5);
+        foreach (var item in game.Pickups())
+            game.Hand.TryWalkTo(item.Position, until: () => item.IsCollected);
+        Assert.Equal(["OnChestCollected chest"], heard);
+
+        game.Restart();
+        game.Hand.WalkTo(beside);
+        game.Run(3);
+        Assert.Equal((3, 2, 0), (game.Held("Wood"), game.Held("Stone"), game.Pickups().Count));
+        Assert.NotEqual(Quaternion.Identity, game.Find<ChestItem>().Child("Lid").Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void A_barrel_is_knocked_away_from_the_player()
+    {
+        using var game = WithProps($"{{ template: Barrel, {AHEAD} }}");
+
+        game.Hand.WalkTo(new Vector3(30, 0, -4.8f));
+        game.Run(3);
+
+        Assert.InRange(game.Find<ObstacleItem>().Transform.Position.Z, -12, -6);
+    }
+
+    [Fact]
+    public void A_returnable_obstacle_swings_out_at_its_own_height_and_comes_back()
+    {
+        using var game = WithProps("{ template: Tumbleweed, position: [30, 0.3, -5] }");
+        var weed = game.Find<ObstacleItem>().Transform;
+        var (home, path) = (weed.Position, new List<Vector3>());
+        game.FrameEnded = () => path.Add(weed.Position);
+
+        game.Hand.WalkTo(new Vector3(30, 0, -9));
+        game.Run(3);
+
+        Assert.All(path, point => Assert.Equal(home.Y, point.Y, 0.001f));
+        Assert.InRange(path.Max(point => Vector3.Distance(point, home)), 1, 3);
+        Assert.Equal(home, weed.Position);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(17, 17)]
+    [InlineData(80, 50)]
+    public void A_coin_burst_shows_between_two_and_fifty_coins(int coins, int shown)
+    {
+        using var game = GameRig.OnFixture();
+        var burst = (CoinParticle)game.Get<IParticleService>().CreateCoinParticle(new Vector3(270, 300, 0))!;
+
+        burst.StartEffect(coins, 0.5f);
+        game.Run(0.6);
+
+        Assert.Equal(shown, burst.RequireComponent<ParticleEmitter>().Particles.Length);
+    }
+}
