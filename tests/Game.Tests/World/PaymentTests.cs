@@ -1,4 +1,3 @@
-using Tovrenna.Rig;
 using static Tovrenna.Tests.World.WorldFixture;
 
 namespace Tovrenna.Tests.World;

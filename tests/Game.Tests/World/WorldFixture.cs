@@ -1,5 +1,3 @@
-using Tovrenna.Rig;
-
 namespace Tovrenna.Tests.World;
 
 /// <summary>Small levels made of the real templates, and the few things that the world's tests keep asking of them.</summary>
