@@ -66,6 +66,7 @@ public sealed class SectionTests
         game.Hand.TryWalkTo(game.Find<AreaSection>().Position);
         foreach (var expected in new[] { "*--", "**-", "***" })
             game.RunUntil(() => Lit(game) == expected);
+        game.RunUntil(() => !game.Get<IUserInterfaceService>().IsInputLocked);
         game.Hand.WalkTo(new Vector3(30, 0, -9));
 
         Assert.Equal(["OnAreaUnlocked land"], heard);
