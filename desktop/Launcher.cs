@@ -25,13 +25,16 @@ internal static class Launcher
     private static string? Play(Func<RuntimeOptions> options, Action<Runtime> start)
     {
         using var signals = new TerminationSignals();
-        var typeface = Task.Run(() => new Typeface());
-        using var runtime = new Runtime(options() with { IsDeterministic = false, Seed = Random.Shared.Next() });
 
-        // Off this thread, the first use of the SVG reader costs the first picture nothing.
+        // Opening the window, reading the assets, finding the font and the first SVG each take a while, so they overlap.
+        var typeface = Task.Run(() => new Typeface());
+        var content = Task.Run(() => ReadAhead(options()));
+        using var window = new GlWindow(GameEntry.TITLE);
+        using var runtime = new Runtime(content.GetAwaiter().GetResult() with { IsDeterministic = false, Seed = Random.Shared.Next() });
         var sprite = runtime.Assets.Load<Sprite>(ICON);
         var icon = Task.Run(() => SpritePictures.Square(sprite, ICON_SIZE));
-        using var window = new GlWindow(GameEntry.TITLE);
+        var renderer = new FrameRenderer(window.Gl, typeface.Result);
+
         runtime.ScreenSize = window.Points;
         start(runtime);
         if (runtime.Platform.StartFailure is { } failure)
@@ -39,9 +42,16 @@ internal static class Launcher
 
         using (var picture = icon.Result)
             window.SetIcon(picture);
-        new WindowHost(runtime, window, new FrameRenderer(window.Gl, typeface.Result), signals).Run();
+        new WindowHost(runtime, window, renderer, signals).Run();
         runtime.Quit();
         return runtime.Platform.StartFailure;
+    }
+
+    private static RuntimeOptions ReadAhead(RuntimeOptions options)
+    {
+        foreach (var folder in options.AssetFolders)
+            Task.Run(folder.ReadAll);
+        return options;
     }
 
     private static int CouldNotStart(string reason)

@@ -45,22 +45,28 @@ public sealed class AssetFolder
     public static AssetFolder InMemory(params IEnumerable<(string Path, string Text)> files) =>
         new(files.Select(file => new AssetFile(file.Path, () => file.Text)));
 
+    /// <summary>Parses every file now, on any thread. A broken one keeps its error for whoever asks for it.</summary>
+    public void ReadAll()
+    {
+        Read(_setMembers);
+        Parallel.ForEach(_documents.Values, Read);
+
+        static void Read<T>(Lazy<T> file)
+        {
+            try
+            {
+                _ = file.Value;
+            }
+            catch (Exception exception) when (exception is AssetException or IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
     internal AssetNode? FindDocument(string name) =>
         _documents.TryGetValue(name, out var document) ? document.Value : _setMembers.Value.GetValueOrDefault(name);
 
     internal AssetFile? FindPicture(string name) => _pictures.GetValueOrDefault(name);
-
-    /// <summary>Parses every file now, on any thread. A broken one keeps its error for whoever asks for it.</summary>
-    internal void ReadAll() => Parallel.ForEach(_documents.Values, static document =>
-    {
-        try
-        {
-            _ = document.Value;
-        }
-        catch (Exception exception) when (exception is AssetException or IOException or UnauthorizedAccessException)
-        {
-        }
-    });
 
     private static AssetException NameTaken(SourceLocation at, string name) => at.Error($"another asset is already named '{name}'");
 

@@ -9,6 +9,9 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     // A model's picture grows in steps, so that a panel that springs open does not resize it in every frame.
     private const int MODEL_SIZE_STEP = 64;
 
+    // A sprite shown at more than this many times its own size is a wash of colour, and needs no more texels.
+    private const float MAX_MAGNIFICATION = 6;
+
     private readonly MultisampleTarget _modelTarget = new(gl);
     private readonly TextureCanvas _modelPicture = new(gl, TextureSlot.Picture);
     private readonly List<MeshRenderer> _modelParts = [];
@@ -27,7 +30,8 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                 case QuadKind.Sprite:
                     // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
                     var sprite = quad.Sprite!;
-                    Add(quad, atlas.Sprite(sprite, density * (sprite.Border == Vector4.Zero ? ScaleOf(quad, sprite) : canvasScale)));
+                    var scale = sprite.Border == Vector4.Zero ? Math.Min(ScaleOf(quad, sprite), canvasScale * MAX_MAGNIFICATION) : canvasScale;
+                    Add(quad, atlas.Sprite(sprite, density * scale));
                     break;
                 case QuadKind.Model:
                     AddModel(quad, output, density);
