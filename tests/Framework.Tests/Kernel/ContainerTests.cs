@@ -1,0 +1,140 @@
+namespace Kelvadan.Tests;
+
+public sealed class ContainerTests
+{
+    [Fact]
+    public void Services_are_built_once_then_loaded_side_by_side_then_initialised_in_order()
+    {
+        using var host = Hosts.With();
+        var journal = new Journal();
+
+        var provider = host.Build(services =>
+        {
+            services.AddSingleton<IFirst, First>(_ => Load("first", 300));
+            services.AddSingleton<IAlias, First>(_ => Load("dropped", 0));
+            services.AddSingleton<ISecond, Second>(_ => Load("second", 100));
+            services.AddSingleton(journal);
+        });
+
+        Assert.Equal(
+            ["make second", "make first", "load first", "load second", "loaded second", "loaded first", "init first", "init second"],
+            journal.Lines);
+        Assert.Same(provider.GetService<IFirst>(), provider.GetService<IAlias>());
+        Assert.Same(provider, provider.GetService<IServiceProvider>());
+        Assert.Null(provider.GetService<First>());
+        Assert.Null(provider.GetService(null));
+
+        async Task Load(string name, int milliseconds)
+        {
+            journal.Lines.Add($"load {name}");
+            await Work.Delay(milliseconds);
+            journal.Lines.Add($"loaded {name}");
+        }
+    }
+
+    [Fact]
+    public void Transients_reach_hidden_properties_but_not_parameters_even_of_a_given_instance()
+    {
+        using var host = Hosts.With();
+        var given = new Consumer(null);
+
+        var provider = host.Build(services =>
+        {
+            services.AddTransient<IStateMachine, StateMachineSystem>();
+            services.AddSingleton(given);
+            services.AddSingleton<MadeConsumer>();
+        });
+
+        var made = provider.Require<MadeConsumer>();
+        Assert.All([given, made], consumer => Assert.Equal((false, true, false, false, true), consumer.Received));
+        Assert.NotSame(provider.GetService<IStateMachine>(), provider.GetService<IStateMachine>());
+    }
+
+    [Fact]
+    public void A_behaviour_gets_a_scene_object_named_after_its_class()
+    {
+        using var host = Hosts.With();
+        var provider = host.Build(services => services.AddSingleton<IUpdateTask, TaskSystem>());
+        Assert.Equal("TaskSystem", ((TaskSystem)provider.Require<IUpdateTask>()).SceneObject.Name);
+    }
+
+    [Fact]
+    public void A_cycle_fails_the_build_and_names_its_ends()
+    {
+        using var host = Hosts.With();
+        var error = Assert.Throws<CircleDependencyException>(() => host.Build(services =>
+        {
+            services.AddSingleton<IFirst, First>();
+            services.AddSingleton<ISecond, Circular>();
+        }));
+        Assert.Equal($"There are circle dependency reference between type {typeof(First).FullName} & {typeof(IFirst).FullName}", error.Message);
+    }
+
+    [Fact]
+    public void A_failing_singleton_fails_the_build_with_its_own_error_while_a_failing_transient_is_logged()
+    {
+        using var host = Hosts.With();
+        Assert.Throws<FormatException>(() => host.Build(services => services.AddSingleton<Broken>()));
+        Assert.Throws<FormatException>(() => host.Build(services => services.AddSingleton<Journal>(_ => Task.FromException(new FormatException()))));
+
+        Assert.Null(host.Build(services => services.AddTransient<Broken, Broken>()).GetService<Broken>());
+        Assert.EndsWith("by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void An_abstraction_is_registered_once()
+    {
+        var services = new ServiceCollection(null);
+        services.AddSingleton<ISecond, Second>();
+        Assert.Throws<ArgumentException>(() => services.AddSingleton<ISecond, Circular>());
+    }
+
+    private interface IFirst;
+
+    private interface IAlias;
+
+    private interface ISecond;
+
+    private sealed class Journal
+    {
+        public List<string> Lines { get; } = [];
+    }
+
+    private sealed class First : IFirst, IAlias
+    {
+        public First(ISecond second, Journal journal) => journal.Lines.Add(second is null ? "no second" : "make first");
+
+        private void Initialization(Journal journal) => journal.Lines.Add("init first");
+    }
+
+    private sealed class Second : ISecond
+    {
+        public Second(Journal journal) => journal.Lines.Add("make second");
+
+        public void Initialization(Journal journal) => journal.Lines.Add("init second");
+    }
+
+    private sealed record Circular(IFirst First) : ISecond;
+
+    private sealed class Broken
+    {
+        public Broken() => throw new FormatException("no luck");
+    }
+
+    private class Consumer(IStateMachine? fromConstructor)
+    {
+        private IStateMachine? _fromMethod;
+        private bool _isInitialized;
+
+        public IStateMachine? Public { get; set; }
+
+        public (bool, bool, bool, bool, bool) Received =>
+            (fromConstructor is not null, Hidden is not null, Public is not null, _fromMethod is not null, _isInitialized);
+
+        private IStateMachine? Hidden { get; set; }
+
+        private void Initialization(IStateMachine? machine) => (_fromMethod, _isInitialized) = (machine, true);
+    }
+
+    private sealed class MadeConsumer(IStateMachine? machine) : Consumer(machine);
+}
