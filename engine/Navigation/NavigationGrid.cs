@@ -120,7 +120,8 @@ internal sealed class NavigationGrid
                 {
                     var cell = z * Width + x;
                     if (x < 0 || x >= Width || !IsOpen(cell)) continue;
-                    if (start == NO_CELL ? _regionSizes[_regions[cell]] < MIN_REGION_SIZE : _regions[cell] != _regions[start]) continue;
+                    if (start == NO_CELL ? _regionSizes[_regions[cell]] < MIN_REGION_SIZE : _regions[cell] != _regions[start])
+                        continue;
 
                     var distance = Vector2.Distance(CenterOf(cell), point);
                     if (distance < best) (best, nearest) = (distance, cell);

@@ -175,7 +175,8 @@ public sealed class RigidBody : Component, ITransformWatcher
         if (!isLanded)
         {
             var rate = _spin.Length();
-            if (rate > 1e-4f) Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(_spin / rate, rate * delta) * rotation);
+            if (rate > 1e-4f)
+                Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(_spin / rate, rate * delta) * rotation);
             return false;
         }
 

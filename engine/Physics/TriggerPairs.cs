@@ -24,7 +24,8 @@ internal sealed class TriggerPairs
             var pair = _pairs[i];
             var (a, b) = (pair.A, pair.B);
             var isUntouched = a.ChangedInStep != step && b.ChangedInStep != step;
-            if (isUntouched || pair.IsLive && (a.IsTrigger || b.IsTrigger) && layers.Meeting(a.Layer).Contains(b.Layer) && a.Shape.Overlaps(b.Shape))
+            var canReport = pair.IsLive && (a.IsTrigger || b.IsTrigger) && layers.Meeting(a.Layer).Contains(b.Layer);
+            if (isUntouched || (canReport && a.Shape.Overlaps(b.Shape)))
             {
                 _pairs[kept++] = pair;
                 continue;

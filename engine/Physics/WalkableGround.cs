@@ -88,7 +88,8 @@ public sealed class WalkableGround : Component
                 var piece = new Edge(from, to);
                 var middle = (from + to) / 2;
                 var isLandInland = Contains(middle + piece.Inland * PROBE_DISTANCE);
-                if (isLandInland != Contains(middle - piece.Inland * PROBE_DISTANCE)) shore.Add(isLandInland ? piece : new Edge(to, from));
+                if (isLandInland != Contains(middle - piece.Inland * PROBE_DISTANCE))
+                    shore.Add(isLandInland ? piece : new Edge(to, from));
             }
         }
 

@@ -1,8 +1,8 @@
 namespace Tovrenna.Managements;
 
 /// <summary>Runs from the player for as long as the animal is targeted. No animal's machine includes it: ours do not flee.</summary>
-public sealed class AnimalEvadingState(INpcAnimator animator, IWorkerNavigator navigator, IAnimal animal, IAnimalService animalService,
-    Vector3 initialPoint) : AnimalRoamingState(navigator)
+public sealed class AnimalEvadingState(INpcAnimator animator, IWorkerNavigator navigator, IAnimal animal,
+    IAnimalService animalService, Vector3 initialPoint) : AnimalRoamingState(navigator)
 {
     public override void OnEnterState(IState? pastState)
     {

@@ -6,7 +6,8 @@ public sealed class AnimalManager : Behaviour
     // Left out, it is every spawn point below this object.
     [Authored] private AnimalSpawnPoint[]? _spawnPoints;
 
-    public IReadOnlyList<AnimalSpawnPoint> SpawnPoints => _spawnPoints ??= [.. SceneObject.GetComponentsInChildren<AnimalSpawnPoint>()];
+    public IReadOnlyList<AnimalSpawnPoint> SpawnPoints =>
+        _spawnPoints ??= [.. SceneObject.GetComponentsInChildren<AnimalSpawnPoint>()];
 
     public void Initialization(IAnimalService animalService, IEvent eventBus)
     {

@@ -63,5 +63,6 @@ public sealed class CollectorWorker : BaseNpc, IWorker, ICollector, ITransition
 
     protected override void OnTriggerExit(Collider other) => _reachedTarget &= !IsCoinStore(other);
 
-    private static bool IsCoinStore(Collider collider) => collider.GetComponent<IStore>()?.CanStoreItem(ECollectableItemType.Coin) == true;
+    private static bool IsCoinStore(Collider collider) =>
+        collider.GetComponent<IStore>()?.CanStoreItem(ECollectableItemType.Coin) == true;
 }

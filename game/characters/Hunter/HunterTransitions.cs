@@ -1,6 +1,7 @@
 namespace Tovrenna.Managements;
 
-internal sealed class HunterIdleToNavigatingTransition(IHunter hunter, IAnimalService animalService, IState target) : NpcTransition(target)
+internal sealed class HunterIdleToNavigatingTransition(IHunter hunter, IAnimalService animalService, IState target)
+    : NpcTransition(target)
 {
     public override bool TransitionUpdate()
     {
@@ -45,7 +46,8 @@ internal sealed class HunterShootingToCollectingMeatTransition(HunterWorker hunt
         _killTime ??= Time.Now;
         if (Time.Now - _killTime < LANDING_TIME) return false;
 
-        hunter.SetGeneratedMeatTarget(items.GetNearestCollectibleItem(ECollectableItemType.Meat, _lastSeen, hunter.Position, checkRadius: true));
+        var meat = items.GetNearestCollectibleItem(ECollectableItemType.Meat, _lastSeen, hunter.Position, checkRadius: true);
+        hunter.SetGeneratedMeatTarget(meat);
         return true;
     }
 }

@@ -38,7 +38,8 @@ public sealed class HunterWorker : BaseNpc, IHunter, IShooter
     public ICollectableItem? GeneratedMeatTarget { get; private set; }
 
     /// <summary>The target while it lives. Its pool may bring the same object back as another animal, under another id.</summary>
-    internal IDamageable? LivingPrey => TargetAnimal is IDamageable { IsAlive: true } prey && TargetAnimal.Id == _targetId ? prey : null;
+    internal IDamageable? LivingPrey =>
+        TargetAnimal is IDamageable { IsAlive: true } prey && TargetAnimal.Id == _targetId ? prey : null;
 
     internal bool IsMeatStillLying => _meatWatch.IsStillLying;
 
@@ -83,7 +84,8 @@ public sealed class HunterWorker : BaseNpc, IHunter, IShooter
         Transform.TweenRotation(Rotations.Look(way), ROTATION_ANIMATION_DURATION);
         NpcAnimator.SetTrigger(ShootingArrow);
         _weapon?.Shoot((ITraceable)target);
-        _taskRunner.StartDelayTask(way.Length() / _spearWeapon.BulletSpeed, () => target.ApplyDamage(weapon.Damage, origin, null, Id));
+        var flightTime = way.Length() / _spearWeapon.BulletSpeed;
+        _taskRunner.StartDelayTask(flightTime, () => target.ApplyDamage(weapon.Damage, origin, null, Id));
     }
 
     internal IStore? FindStore() => _worldSectionsService.GetNearestStore(Position, ECollectableItemType.Meat);

@@ -19,7 +19,8 @@ internal sealed class OperatorWorkerReachToTargetTransition(OperatorWorker worke
     : NpcTransition(target)
 {
     public override bool TransitionUpdate() =>
-        worker.GetCurrentDestination() is { } destination && Vector3.DistanceSquared(destination.Position, worker.Position) < squaredDistance;
+        worker.GetCurrentDestination() is { } destination
+            && Vector3.DistanceSquared(destination.Position, worker.Position) < squaredDistance;
 }
 
 /// <summary>Ends a walk to an item that has been taken, or one whose path has run out short of the destination.</summary>

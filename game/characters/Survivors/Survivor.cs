@@ -26,8 +26,9 @@ public sealed class Survivor : BaseNpc, ISurvivor
     /// <summary>Which resting place of its tent it takes.</summary>
     public int SurvivorIndexInGroup { get; private set; }
 
-    public void Initialize(IDialogueService dialogueService, ITaskRunner taskRunner, IEvent eventBus, ISurvivorService survivorService,
-        IBuildingService buildingService, IUpdateTask updateTask, INpcService npcService, IWorldSectionsService worldSectionsService)
+    public void Initialize(IDialogueService dialogueService, ITaskRunner taskRunner, IEvent eventBus,
+        ISurvivorService survivorService, IBuildingService buildingService, IUpdateTask updateTask, INpcService npcService,
+        IWorldSectionsService worldSectionsService)
     {
         InitializeNpc(updateTask, "SurvivorSpeed");
         _dialogueService = dialogueService;
@@ -55,7 +56,8 @@ public sealed class Survivor : BaseNpc, ISurvivor
         StateMachine = new StateMachineSystem();
         StateMachine.AddState(captive, new SurvivorCanBePaidToNavigatingToTentTransition(this, _survivorService, toTent));
         StateMachine.AddState(toTent, new SurvivorNavigatingToTentToWaitingForBuildingTransition(this, toTent, waiting));
-        StateMachine.AddState(waiting, new SurvivorWaitingForBuildingToNavigatingToBuildingTransition(this, _buildingService, toBuilding));
+        StateMachine.AddState(waiting,
+            new SurvivorWaitingForBuildingToNavigatingToBuildingTransition(this, _buildingService, toBuilding));
         StateMachine.AddState(toBuilding, new SurvivorNavigatingToBuildingToReadyTransition(this, ready));
         StateMachine.AddState(ready);
     }

@@ -27,8 +27,8 @@ public sealed class SurvivorManager : Behaviour
     private void AddCaptives(SurvivorSpawnPoint spawnPoint, IServiceProvider services)
     {
         spawnPoint.Initialization(services.Require<IUpgradeService>(), services.Require<IResourceGeneratorService>(),
-            services.Require<IVibrationService>(), services.Require<IVariableDatabase>(), services.Require<IPool>(), _survivorService,
-            services.Require<IEvent>());
+            services.Require<IVibrationService>(), services.Require<IVariableDatabase>(), services.Require<IPool>(),
+            _survivorService, services.Require<IEvent>());
         foreach (var (index, survivor) in spawnPoint.SurvivorGroupData.Survivors.Index())
             _survivorService.AddSurvivor(survivor, spawnPoint.SpawnPoints[index].Position, index);
     }

@@ -37,7 +37,8 @@ public sealed class SurvivorSpawnPoint : Behaviour, IResourceUpgradable, ITracea
             ?? upgradeService.AddNewResourceInfo(_survivorGroupData.Id, _survivorGroupData.UnlockCost.ResourcesInfo);
 
         var transferRate = variableDatabase.GetVariable<int>(VariableKey.ResourceTransferRateKey);
-        _resourceUpgradeController.Initialization(this, 0, transferRate, pool, resourceGeneratorService, vibrationService, survivorService);
+        _resourceUpgradeController.Initialization(this, 0, transferRate, pool, resourceGeneratorService, vibrationService,
+            survivorService);
         ShowCost();
         if (!_survivorGroupData.IsLock) _resourceUpgradeController.Unlock();
     }

@@ -91,8 +91,8 @@ internal sealed class SurvivorNavigatingToBuildingState(Survivor survivor, ITask
 }
 
 /// <summary>Gives way to the building's worker and returns to the pool.</summary>
-internal sealed class SurvivorIsReadyState(Survivor survivor, ISurvivorService survivors, IBuildingService buildings, INpcService npcs)
-    : NpcState
+internal sealed class SurvivorIsReadyState(Survivor survivor, ISurvivorService survivors, IBuildingService buildings,
+    INpcService npcs) : NpcState
 {
     public override void OnEnterState(IState? pastState)
     {

@@ -24,7 +24,8 @@ internal sealed class SurvivorWaitingForBuildingToNavigatingToBuildingTransition
         for (var i = 0; i < unlocked.Count; i++)
         {
             var building = unlocked[i];
-            if (building.BuildingType is EBuildingType.Tent or EBuildingType.FirePlace || buildings.BuildingHasWorker(building.Id)) continue;
+            if (building.BuildingType is EBuildingType.Tent or EBuildingType.FirePlace || buildings.BuildingHasWorker(building.Id))
+                continue;
 
             survivor.SetTargetBuilding(building);
             buildings.AddBuildingSurvivor(building.Id, survivor.Id);
@@ -35,4 +36,5 @@ internal sealed class SurvivorWaitingForBuildingToNavigatingToBuildingTransition
     }
 }
 
-internal sealed class SurvivorNavigatingToBuildingToReadyTransition(Survivor survivor, IState target) : ArrivalTransition(survivor, target);
+internal sealed class SurvivorNavigatingToBuildingToReadyTransition(Survivor survivor, IState target)
+    : ArrivalTransition(survivor, target);

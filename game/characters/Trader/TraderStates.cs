@@ -48,6 +48,7 @@ internal sealed class TraderDischargingState(TraderWorker trader, IWorldSections
     public override void OnStateUpdate()
     {
         var store = worldSections.GetNearestStore(trader.Position, ECollectableItemType.Coin);
-        while (trader.TradedItems > 0 && store?.TryAddToStore(ECollectableItemType.Coin, trader.Position) == true) trader.TradedItems--;
+        while (trader.TradedItems > 0 && store?.TryAddToStore(ECollectableItemType.Coin, trader.Position) == true)
+            trader.TradedItems--;
     }
 }

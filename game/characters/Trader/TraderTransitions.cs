@@ -22,7 +22,8 @@ internal sealed class TraderTradingToNavigatingToTentTransition(ITrader trader, 
     public override bool TransitionUpdate() => trader.TradedItems > 0;
 }
 
-internal sealed class TraderNavigatingToTentToDischargingTransition(TraderWorker trader, IState target) : ArrivalTransition(trader, target);
+internal sealed class TraderNavigatingToTentToDischargingTransition(TraderWorker trader, IState target)
+    : ArrivalTransition(trader, target);
 
 internal sealed class TraderDischargingToIdleTransition(ITrader trader, IState target) : NpcTransition(target)
 {

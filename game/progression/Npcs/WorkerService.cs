@@ -10,11 +10,13 @@ public sealed class WorkerService(INpcService npcService) : IWorkerService
     public void Initialization(IVariableDatabase variableDatabase) =>
         _workersData = variableDatabase.GetDataObject<DataCollection>(VariableKey.WorkersCollection);
 
-    public IWorkerData? GetWorkerData(string workerId) => _workersData?.OfType<IWorkerData>().FirstOrDefault(data => data.Id == workerId);
+    public IWorkerData? GetWorkerData(string workerId) =>
+        _workersData?.OfType<IWorkerData>().FirstOrDefault(data => data.Id == workerId);
 
     public float GetWorkerSpeed(string workerId) => GetWorkerData(workerId)?.MoveSpeed ?? 0;
 
-    public IReadOnlyList<ECollectableItemType> GetWorkerCollectableTypes(string workerId) => GetWorkerData(workerId)?.CollectableTypes ?? [];
+    public IReadOnlyList<ECollectableItemType> GetWorkerCollectableTypes(string workerId) =>
+        GetWorkerData(workerId)?.CollectableTypes ?? [];
 
     /// <summary>Workers share their pool's name as their id, so no id singles one out.</summary>
     public bool TryGetWorkerItem(string id, [NotNullWhen(true)] out IWorker? worker)

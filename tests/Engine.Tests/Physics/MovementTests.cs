@@ -27,7 +27,8 @@ public sealed class MovementTests
     public void A_character_crosses_from_one_outline_into_the_next_but_not_into_a_pond()
     {
         using var host = new HeadlessHost();
-        Vector2[][] outlines = [Rectangle(-5, -5, 5, 5), [.. Enumerable.Reverse(Rectangle(-2, 4.8f, 2, 10))], Rectangle(-5, 10, 5, 30)];
+        Vector2[][] outlines =
+            [Rectangle(-5, -5, 5, 5), [.. Enumerable.Reverse(Rectangle(-2, 4.8f, 2, 10))], Rectangle(-5, 10, 5, 30)];
         Place(new WalkableGround { Outlines = outlines, Holes = [Rectangle(-1, 20, 1, 22)] }, 0, 0);
         var character = Place(new CharacterController(), 0, 0, 1);
 
@@ -39,7 +40,8 @@ public sealed class MovementTests
     [Theory]
     [InlineData(0, 1, -1.5f)]
     [InlineData(19, 18.2f, 15.7f)]
-    public void A_standing_character_is_pushed_out_of_a_solid_that_appears_and_never_into_the_sea(float x, float wallX, float expectedX)
+    public void A_standing_character_is_pushed_out_of_a_solid_that_appears_and_never_into_the_sea(float x, float wallX,
+        float expectedX)
     {
         using var host = new HeadlessHost();
         Island();

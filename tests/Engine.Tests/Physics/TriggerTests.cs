@@ -34,7 +34,8 @@ public sealed class TriggerTests
     public void An_item_switched_off_by_one_carrier_is_never_reported_to_the_other()
     {
         using var host = new HeadlessHost();
-        Listener[] carriers = [Listen(Place(new SphereCollider { IsTrigger = true }, -0.7f, 0)), Listen(Place(new SphereCollider { IsTrigger = true }, 0.7f, 0))];
+        Listener[] carriers = [Listen(Place(new SphereCollider { IsTrigger = true }, -0.7f, 0)),
+            Listen(Place(new SphereCollider { IsTrigger = true }, 0.7f, 0))];
         foreach (var carrier in carriers) carrier.Entered = item => item.Enabled = false;
         Place(new SphereCollider(), 0, 0);
 
@@ -78,7 +79,8 @@ public sealed class TriggerTests
         for (var round = 0; round < 60; round++)
         {
             foreach (var solid in solids.Where(_ => round == 0 || Rng.Value < 0.3f))
-                (solid.Transform.Position, solid.Transform.Rotation, solid.Enabled) = (Anywhere(), Rotations.Yaw(Rng.Value * 360), Rng.Value < 0.8f);
+                (solid.Transform.Position, solid.Transform.Rotation, solid.Enabled) = (Anywhere(),
+                    Rotations.Yaw(Rng.Value * 360), Rng.Value < 0.8f);
             if (round % 2 == 0) probe.Transform.Position = Anywhere();
             host.Step();
 
@@ -125,7 +127,8 @@ public sealed class TriggerTests
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 99, LayerMask.All));
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 200, new LayerMask(2)));
         Assert.False(physics.Raycast(Vector3.Zero, Vector3.Zero, out _, 200, LayerMask.All));
-        Assert.Equal(3, physics.SphereCast(new Vector3(510, 0, 0), 1001, -Vector3.UnitY, hits, float.PositiveInfinity, LayerMask.All));
+        Assert.Equal(3, physics.SphereCast(new Vector3(510, 0, 0), 1001, -Vector3.UnitY, hits, float.PositiveInfinity,
+            LayerMask.All));
         Assert.Equal([balls[5], balls[4], balls[3]], hits.Select(each => each.Collider));
     }
 
@@ -137,7 +140,8 @@ public sealed class TriggerTests
         return collider switch
         {
             SphereCollider sphere => local.Length() - sphere.Radius,
-            CapsuleCollider capsule => (local with { Y = MathF.Max(0, MathF.Abs(local.Y) - capsule.Height / 2 + capsule.Radius) }).Length() - capsule.Radius,
+            CapsuleCollider capsule =>
+                (local with { Y = MathF.Max(0, MathF.Abs(local.Y) - capsule.Height / 2 + capsule.Radius) }).Length() - capsule.Radius,
             _ => Vector3.Max(Vector3.Abs(local) - ((BoxCollider)collider).Size / 2, Vector3.Zero).Length(),
         };
     }

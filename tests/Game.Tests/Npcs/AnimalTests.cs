@@ -75,7 +75,8 @@ public sealed class AnimalTests
     {
         using var game = GameRig.OnFixture();
 
-        foreach (var kind in Enum.GetValues<EAnimalType>().Skip(1)) Assert.Equal(kind, game.Get<IAnimalService>().AddAnimal(kind, Home)!.Type);
+        foreach (var kind in Enum.GetValues<EAnimalType>().Skip(1))
+            Assert.Equal(kind, game.Get<IAnimalService>().AddAnimal(kind, Home)!.Type);
         game.Run(5);
 
         Assert.All(game.Live<SimpleAnimal>(), animal => Assert.NotEqual(Home, animal.Position));

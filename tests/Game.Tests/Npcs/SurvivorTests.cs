@@ -9,7 +9,8 @@ public sealed class SurvivorTests
     {
         using var game = Village.Boot(Crew);
         var story = new List<EEventType>();
-        foreach (var step in new[] { EEventType.OnSurvivorSurvived, EEventType.OnSurvivorReachTarget, EEventType.OnSurvivorGotReady })
+        foreach (var step in new[] { EEventType.OnSurvivorSurvived, EEventType.OnSurvivorReachTarget,
+            EEventType.OnSurvivorGotReady })
             game.Events.ListenToEvent<string>(step, id => story.AddRange(id == "Bo" ? [step] : []));
         var survivors = game.Get<ISurvivorService>();
         var bo = (Survivor)survivors.GetSurvivor("Bo")!;
@@ -96,7 +97,8 @@ public sealed class SurvivorTests
         game.Run(15);
 
         Assert.Equal(("tent", "tent2", "tent2"), (TentOf("Ed"), TentOf("Ana"), TentOf("Di")));
-        Assert.Equal((5, 4, 1), (game.Get<ISurvivorService>().SurvivorCount, game.Live<Survivor>().Count, game.Live<IWorker>().Count));
+        Assert.Equal((5, 4, 1), (game.Get<ISurvivorService>().SurvivorCount, game.Live<Survivor>().Count,
+            game.Live<IWorker>().Count));
     }
 
     [Fact]
@@ -113,5 +115,6 @@ public sealed class SurvivorTests
     }
 
     private static ResourceUpgradeController CostPoint(GameRig game) => game
-        .Find<SurvivorSpawnPoint>(point => point.SurvivorGroupData.Id == "Crew").SceneObject.GetComponentInChildren<ResourceUpgradeController>()!;
+        .Find<SurvivorSpawnPoint>(point => point.SurvivorGroupData.Id == "Crew")
+            .SceneObject.GetComponentInChildren<ResourceUpgradeController>()!;
 }

@@ -95,7 +95,8 @@ internal static class Village
         return game.Live<T>().Last();
     }
 
-    public static List<T> Live<T>(this GameRig game) where T : class => game.FindAll<T>().FindAll(found => found is Component { IsLive: true });
+    public static List<T> Live<T>(this GameRig game) where T : class =>
+        game.FindAll<T>().FindAll(found => found is Component { IsLive: true });
 
     public static List<CollectableItem> Loose(this GameRig game, ECollectableItemType type) =>
         game.Live<CollectableItem>().FindAll(item => item.ItemType == type && !item.IsInStore && !item.IsCollected);

@@ -9,9 +9,10 @@ public sealed class WorkerTests
     [Fact]
     public void The_village_keeps_delivering_for_twenty_minutes_while_its_stores_are_emptied_now_and_then()
     {
-        using var game = Village.Boot(Village.Group("Crew", 30, -6), Village.Group("Strays", 14, -4), Village.Boar(52, -32), Village.Boar(57, -34),
-            Village.Prop("Oak", 6, -24), Village.Prop("Pine", 8.5f, -25), Village.Prop("Birch", 11, -24), Village.Prop("Palm", -8.5f, -26),
-            Village.Prop("Rock", 20, -28), Village.Prop("RedRock", 23, -29));
+        using var game = Village.Boot(
+            Village.Group("Crew", 30, -6), Village.Group("Strays", 14, -4), Village.Boar(52, -32), Village.Boar(57, -34),
+            Village.Prop("Oak", 6, -24), Village.Prop("Pine", 8.5f, -25), Village.Prop("Birch", 11, -24),
+            Village.Prop("Palm", -8.5f, -26), Village.Prop("Rock", 20, -28), Village.Prop("RedRock", 23, -29));
         string[] stores = ["wood", "stone", "meat", "coin"];
         game.Build(["tent", "tent2", "bazaar_01", .. stores]);
         Village.Pay(game.Find<SurvivorSpawnPoint>().SceneObject.GetComponentInChildren<ResourceUpgradeController>()!);
@@ -19,7 +20,8 @@ public sealed class WorkerTests
         for (var round = 1; round <= 8; round++)
         {
             game.Run(150);
-            Assert.All(stores, id => Assert.True(game.Store(id).OutputCollectedCount >= 3, $"Too little came to {id} in round {round}."));
+            Assert.All(stores, id => Assert.True(game.Store(id).OutputCollectedCount >= 3,
+                $"Too little came to {id} in round {round}."));
             game.EmptyStores();
         }
     }
@@ -89,7 +91,8 @@ public sealed class WorkerTests
         using var game = Village.Boot();
         game.Open("wood");
         for (var i = 0; i < 12; i++) Drop(game, Village.Grove + new Vector3(i % 4 * 2, 0, i / 4 * -2));
-        var backpack = game.Hire<OperatorWorker>("Woodcutter", Village.Grove + Vector3.UnitZ * 4).SceneObject.GetComponentInChildren<WorkerBackpackController>()!;
+        var backpack = game.Hire<OperatorWorker>("Woodcutter", Village.Grove + Vector3.UnitZ * 4)
+            .SceneObject.GetComponentInChildren<WorkerBackpackController>()!;
 
         game.RunUntil(() => game.Store("wood").OutputCollectedCount == 1);
         Assert.Equal((9, 2), (backpack.ItemCount, game.Loose(Wood).Count));
