@@ -7,7 +7,6 @@ public sealed class ToastNotificationService(ITaskRunner taskRunner, IPool pool)
 
     // Canvas points above the popup's anchor.
     private const float ICON_TOAST_HEIGHT = 300;
-    private const float PLACE_HEIGHT = 550;
 
     private ISpriteDatabase _spriteDatabase = null!;
     private INotificationPopup? _popup;
@@ -34,7 +33,7 @@ public sealed class ToastNotificationService(ITaskRunner taskRunner, IPool pool)
     public void ShowToast(string text, Sprite? sprite, float lifeTime) => Show(text, sprite, null, lifeTime);
 
     public void ShowToast(string text, Sprite? sprite, EToastPlace place, float lifeTime) =>
-        Show(text, sprite, place switch { EToastPlace.Up => PLACE_HEIGHT, EToastPlace.Mid => 0, _ => -PLACE_HEIGHT }, lifeTime);
+        Show(text, sprite, place.PositionOf(0).Y, lifeTime);
 
     private bool IsShowing(string text) => _lastToastObject?.Context == text;
 

@@ -1,0 +1,83 @@
+namespace Tovrenna.Tests.Screens;
+
+public class PopupTests
+{
+    private static readonly Action<IUserInterfaceService>[] Openers =
+    [
+        ui => ui.ShowBazaarScreen(),
+        ui => ui.ShowKitchenScreen(),
+        ui => ui.ShowSpearSmithScreen("Spear"),
+        ui => ui.ShowPickaxeSmithScreen(),
+        ui => ui.ShowMainHallScreen(),
+        ui => ui.ShowClothesShopScreen(),
+        ui => ui.ShowAchievementScreen(Runtime.Current.Assets.Load<Sprite>("IconAxe"), "An axe"),
+    ];
+
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("beside the panel")]
+    [InlineData("button")]
+    public void Every_popup_closes_once_and_gives_the_backpack_strip_back(string how)
+    {
+        using var game = ScreenRig.Start();
+        var screens = game.Get<IScreenStack>();
+        var strip = game.Find<HUDBackpackSection>().RequireComponent<CanvasGroup>();
+        var popups = game.Hear<bool>(EEventType.OnBuildingPopupOpened);
+        var opened = game.Hear<string>(EEventType.OnScreenOpened);
+        var closed = game.Hear<string>(EEventType.OnScreenClose);
+
+        foreach (var open in Openers)
+        {
+            popups.Clear();
+            open(game.Get<IUserInterfaceService>());
+            game.Run(0.5);
+            var popup = (PopupScreen)screens.LastScreen!;
+            Assert.Equal(0, strip.Alpha);
+
+            // The second time falls within the closing animation.
+            for (int i = 0; i < 2; i++)
+            {
+                if (how == "back key")
+                    game.Hand.PressKey(Key.Escape);
+                else
+                    game.Hand.ClickAt(how == "button" ? Hand.CenterOf(popup.CloseButton.RequireComponent<Button>()) : new Vector2(4, 4));
+            }
+
+            game.Run(0.5);
+            Assert.Equal([true, false], popups);
+            Assert.Equal((1, 1f, false), (screens.OpenScreenCount, strip.Alpha, popup.IsActive));
+        }
+
+        Assert.Equal(["SpearSmithScreen", "PickaxeSmithScreen", "MainHallScreen", "ClothingStoreScreen"], opened);
+        Assert.Equal(opened, closed);
+    }
+
+    [Theory]
+    [InlineData(360, 640)]
+    [InlineData(360, 1000)]
+    [InlineData(1920, 1080)]
+    public void Every_control_of_every_popup_is_in_the_window_and_can_be_reached(float width, float height)
+    {
+        using var game = GameRig.OnFixture();
+        game.Runtime.ScreenSize = new Vector2(width, height);
+        var window = new Rect(Vector2.Zero, game.Runtime.ScreenSize).Inset(new Vector4(-0.1f));
+        game.Events.BroadcastEvent(EEventType.OnItemActivated, BazaarScreen.CAN_SHOW_ALL_ITEM_ID);
+        foreach (var type in Enum.GetValues<ECollectableItemType>().Except([ECollectableItemType.None, ECollectableItemType.Coin]))
+            game.Give(type, 5);
+
+        foreach (var open in Openers)
+        {
+            open(game.Get<IUserInterfaceService>());
+            game.Run(0.5);
+            var popup = (PopupScreen)game.Get<IScreenStack>().LastScreen!;
+
+            Assert.All(popup.Shown<WidgetRect>(), rect => Assert.True(IsInside(rect, rect.Bounds.Min) && IsInside(rect, rect.Bounds.Max), $"{rect}"));
+            Assert.All(
+                popup.Child<WidgetRect>("Panel").Shown<Control>(),
+                control => Assert.Same(control, game.Runtime.Widgets.ControlAt(Hand.CenterOf(control))));
+            game.Hand.PressKey(Key.Escape);
+        }
+
+        bool IsInside(WidgetRect rect, Vector2 corner) => window.Contains(rect.Transform.ToWorld(new Vector3(corner, 0)).AsVector2());
+    }
+}
