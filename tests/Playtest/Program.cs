@@ -4,6 +4,7 @@ return args switch
 {
     ["shots", var folder, "island"] => Island(folder),
     ["shots", var folder, .. var prefixes] => Shots.Run(folder, prefixes),
+    ["bench"] => Bench.Run(),
     ["probe"] => WindowProbe.Run(),
     _ => Usage(),
 };
@@ -12,6 +13,7 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         usage: Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips whose names start so
+               Playtest bench                   frame times on the finished island; the last line is JSON
                Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;

@@ -1,7 +1,5 @@
 using Tovrenna.Common;
-using Tovrenna.Managements;
 using Tovrenna.Rig;
-using Tovrenna.Services.Abstraction;
 
 namespace Tovrenna.Playtest;
 
@@ -20,42 +18,18 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
 
     private void SaveAll()
     {
-        var parts = game.FindAll<PartSection>().Select(part => (part.Id, Middle: MiddleOf(part))).ToList();
+        var parts = game.Parts();
         SaveParts(parts, "locked");
-        BuildEverything();
+        game.BuildEverything();
         SaveParts(parts, "free");
         SaveMap(parts.Aggregate(new Bounds(game.Player, game.Player), (box, part) => box.Including(part.Middle)));
-    }
-
-    private static Vector3 MiddleOf(PartSection part)
-    {
-        var spots = part.Transform.Find("Props")!.Children.Select(prop => prop.Position).Where(spot => spot != Vector3.Zero).ToList();
-        return (part.Transform.Find("Wall")?.Position ?? spots.Aggregate(Vector3.Add) / spots.Count) with { Y = 0 };
-    }
-
-    /// <summary>Settles every price without a payment: these are pictures, not a playthrough.</summary>
-    private void BuildEverything()
-    {
-        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
-            part.OnReadyForUpgrade();
-        foreach (var area in game.FindAll<AreaSection>())
-            area.Setup(isCostPaid: true);
-        foreach (var corridor in game.FindAll<Corridor>())
-            corridor.Activate();
-        foreach (var building in game.FindAll<BaseBuilding>())
-            game.Get<IUpgradeService>().OnItemActivated(building.Id);
-        game.Run(1);
-        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
-            owner.OnReadyForUpgrade();
-        game.Run(70);
     }
 
     private void SaveParts(List<(string Id, Vector3 Middle)> parts, string state)
     {
         foreach (var (id, middle) in parts)
         {
-            game.Get<ICameraService>().ChangeCameraTarget(new Spot(middle));
-            game.Run(3);
+            game.LookAt(middle);
             Save($"part-{id}-{state}", PartPicture, zoom: 1.45f);
         }
     }
@@ -63,8 +37,7 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
     private void SaveMap(Bounds island)
     {
         var camera = Camera.Main!;
-        game.Get<ICameraService>().ChangeCameraTarget(new Spot(island.Center));
-        game.Run(3);
+        game.LookAt(island.Center);
         (camera.Near, camera.Far) = (100, 400);
         camera.Transform.LocalRotation = Rotations.Euler(80, 180, 0);
         camera.Transform.LocalPosition = -camera.Transform.Forward * island.Size.Z * 1.45f;
@@ -89,6 +62,4 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
         photographer.Save(game.Runtime, Path.Combine(folder, $"{name}.png"));
         camera.LocalPosition = place;
     }
-
-    private sealed record Spot(Vector3 Position) : ITraceable;
 }

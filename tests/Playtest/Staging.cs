@@ -1,0 +1,44 @@
+using Tovrenna.Common;
+using Tovrenna.Managements;
+using Tovrenna.Rig;
+using Tovrenna.Services.Abstraction;
+
+namespace Tovrenna.Playtest;
+
+/// <summary>Arranges the running game to be looked at or measured.</summary>
+internal static class Staging
+{
+    public static List<(string Id, Vector3 Middle)> Parts(this GameRig game) =>
+        [.. game.FindAll<PartSection>().Select(part => (part.Id, MiddleOf(part)))];
+
+    public static void LookAt(this GameRig game, Vector3 point)
+    {
+        game.Get<ICameraService>().ChangeCameraTarget(new Spot(point));
+        game.Run(3);
+    }
+
+    /// <summary>Settles every price without a payment, and waits for the workers to take up their posts.</summary>
+    public static void BuildEverything(this GameRig game)
+    {
+        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
+            part.OnReadyForUpgrade();
+        foreach (var area in game.FindAll<AreaSection>())
+            area.Setup(isCostPaid: true);
+        foreach (var corridor in game.FindAll<Corridor>())
+            corridor.Activate();
+        foreach (var building in game.FindAll<BaseBuilding>())
+            game.Get<IUpgradeService>().OnItemActivated(building.Id);
+        game.Run(1);
+        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
+            owner.OnReadyForUpgrade();
+        game.Run(70);
+    }
+
+    private static Vector3 MiddleOf(PartSection part)
+    {
+        var spots = part.Transform.Find("Props")!.Children.Select(prop => prop.Position).Where(spot => spot != Vector3.Zero).ToList();
+        return (part.Transform.Find("Wall")?.Position ?? spots.Aggregate(Vector3.Add) / spots.Count) with { Y = 0 };
+    }
+
+    private sealed record Spot(Vector3 Position) : ITraceable;
+}
