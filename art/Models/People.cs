@@ -7,6 +7,7 @@ namespace Tovrenna.Art.Models;
 internal static class People
 {
     private static readonly Paint Chestnut = Paint.Fade(0x63361F, 0x96562A);
+    private static readonly Paint Auburn = Paint.Fade(0x7A3F1F, 0xC2702E);
     private static readonly Paint Ginger = Paint.Fade(0xC4551F, 0xEE8A35);
     private static readonly Paint Blond = Paint.Fade(0xD9A23C, 0xFBDC72);
     private static readonly Paint Raven = Paint.Fade(0x2A2230, 0x4A3F55);
@@ -43,14 +44,15 @@ internal static class People
 
     private static void PlayerHead(Model m)
     {
-        m.Hair(Chestnut);
+        m.Hair(Auburn);
         m.Brows(Chestnut, tilt: -6);
-        m.Lock(Chestnut, 0, 62, .3f, sweep: -12);
-        m.Lock(Chestnut, 48, 56, .22f, sweep: 10).Mirror();
-        m.Lock(Chestnut, 180, 74, .26f, sweep: -35);
-        m.Lock(Chestnut, 128, 42, .22f, sweep: -30).Mirror();
-        m.Lathe(Cloth, 10, (.425f, .07f), (.43f, .1f), (.4f, .19f)).Pitch(-24);
-        m.Tube(Cloth, 4, (0, -.04f, -.42f, .06f), (.1f, -.06f, -.54f, .065f), (.2f, -.2f, -.66f, 0)).Mirror();
+        m.Lock(Auburn, 0, 64, .3f, sweep: -12);
+        m.Lock(Auburn, 55, 58, .22f, sweep: 10).Mirror();
+        m.Lock(Auburn, 180, 78, .26f, sweep: 30);
+
+        // The player is mostly seen from behind and above, where the band and its knot are what shows of the clothes.
+        m.Lathe(Cloth, 10, (.39f, .12f), (.44f, .13f), (.39f, .26f), (.33f, .26f)).Pitch(-13);
+        m.Tube(Cloth, 4, (0, .1f, -.42f, .07f), (.13f, .1f, -.54f, .085f), (.3f, -.02f, -.66f, 0)).Mirror();
     }
 
     private static void PlayerTorso(Model m)
@@ -58,7 +60,7 @@ internal static class People
         m.Tunic();
         m.Spot(Gold, .055f, .055f, 4).At(0, .13f, .215f);
         m.Box(Hide, .42f, .4f, .24f, bevel: .06f).At(0, .05f, -.31f);
-        m.Rod(Canvas, new(-.26f, .1f, -.48f), new(.26f, .1f, -.48f), .09f, sides: 6);
+        m.Rod(Cloth, new(-.26f, .1f, -.48f), new(.26f, .1f, -.48f), .09f, sides: 6).Bands(Cloth, Canvas);
         m.Tube(Hide, 3, (.15f, .45f, -.2f, .035f), (.16f, .5f, .05f, .035f), (.17f, .2f, .21f, .035f)).Mirror();
     }
 
