@@ -51,7 +51,8 @@ internal static class Animals
     }
 
     private static void WeaselTail(Model m) =>
-        m.Tube(Russet, 5, (0, 0, .04f, .06f), (0, .06f, -.2f, .11f), (0, .2f, -.4f, .125f), (0, .42f, -.54f, 0)).Repaint(Ink, f => f.Row == 2);
+        m.Tube(Russet, 5, (0, 0, .04f, .06f), (0, .06f, -.2f, .11f), (0, .2f, -.4f, .125f), (0, .42f, -.54f, 0))
+            .Repaint(Ink, face => face.Row == 2);
 
     private static void GazelleTrunk(Model m) =>
         m.Tube(Fawn, 8, (0, .03f, -.55f, .14f), (0, .02f, -.38f, .26f), (0, 0, .28f, .27f), (0, .04f, .5f, .15f))
@@ -82,7 +83,8 @@ internal static class Animals
     private static void BoarTrunk(Model m)
     {
         m.Tube(Bristle, 7, (0, -.02f, -.62f, .18f), (0, 0, -.42f, .37f), (0, .06f, .15f, .47f), (0, .04f, .48f, .36f));
-        m.Many(5, i => m.Cone(Russet, .13f, .3f - .03f * i, 4).Scale(.7f, 1, 1.2f).Pitch(-24).At(0, .45f - .006f * i * i, .3f - .17f * i));
+        m.Many(5, i => m.Cone(Russet, .13f, .3f - .03f * i, 4).Scale(.7f, 1, 1.2f).Pitch(-24)
+            .At(0, .45f - .006f * i * i, .3f - .17f * i));
     }
 
     private static void BoarHead(Model m)
@@ -107,7 +109,8 @@ internal static class Animals
         m.Group(() =>
         {
             m.Tube(Bone, 4, (.1f, .74f, .28f, .06f), (.42f, .96f, .16f, .075f), (.82f, 1.12f, .02f, .07f), (1.05f, 1.5f, -.08f, 0));
-            m.Many(3, i => m.Rod(Bone, new(.3f + .22f * i, .89f + .1f * i, .2f - .07f * i), new(.3f + .27f * i, 1.3f + .1f * i, .46f - .07f * i), .07f, 0, 4));
+            m.Many(3, i => m.Rod(Bone, new(.3f + .22f * i, .89f + .1f * i, .2f - .07f * i),
+                new(.3f + .27f * i, 1.3f + .1f * i, .46f - .07f * i), .07f, 0, 4));
             m.Rod(Bone, new(.55f, 1, .1f), new(.66f, 1.3f, -.3f), .07f, 0, 4);
         }).Mirror();
     }
@@ -120,7 +123,8 @@ internal static class Animals
 
     private static void GastornisHead(Model m)
     {
-        m.Tube(Plumage, 6, (0, -.15f, -.08f, .26f), (0, .18f, .06f, .2f), (0, .3f, .08f, .22f), (0, .6f, .08f, .15f)).Bands(Plumage, Cream, Red);
+        m.Tube(Plumage, 6, (0, -.15f, -.08f, .26f), (0, .18f, .06f, .2f), (0, .3f, .08f, .22f), (0, .6f, .08f, .15f))
+            .Bands(Plumage, Cream, Red);
         m.Ball(Red, .28f, 7, 4).At(0, .72f, .1f);
         m.Tube(Yellow, 5, (0, .72f, .24f, .23f), (0, .74f, .5f, .22f), (0, .64f, .72f, .11f), (0, .46f, .76f, 0))
             .Repaint(Orange, face => face.Row == 2).Scale(.68f, 1, 1);
@@ -142,7 +146,8 @@ internal static class Animals
     {
         float[] girths = [.18f, .33f, .35f, .35f, .34f, .35f, .38f, .39f, .41f, .27f];
         float[] places = [-.78f, -.58f, -.48f, -.28f, -.18f, .02f, .12f, .3f, .4f, .7f];
-        m.Tube(Amber, 8, [.. places.Select((z, i) => (0f, z * .06f, z, girths[i]))]).Repaint(Ink, face => face.Row is 1 or 3 or 5 or 7).Belly();
+        m.Tube(Amber, 8, [.. places.Select((z, i) => (0f, z * .06f, z, girths[i]))])
+            .Repaint(Ink, face => face.Row is 1 or 3 or 5 or 7).Belly();
     }
 
     private static void TigerHead(Model m)
@@ -157,8 +162,8 @@ internal static class Animals
         m.Peepers(new(.17f, .28f, .46f), .055f);
     }
 
-    private static void TigerTail(Model m) => m
-        .Tube(Amber, 5, (0, 0, .05f, .07f), (0, -.08f, -.25f, .07f), (0, -.06f, -.4f, .07f), (0, .1f, -.6f, .075f), (0, .32f, -.66f, .06f))
+    private static void TigerTail(Model m) => m.Tube(Amber, 5,
+        (0, 0, .05f, .07f), (0, -.08f, -.25f, .07f), (0, -.06f, -.4f, .07f), (0, .1f, -.6f, .075f), (0, .32f, -.66f, .06f))
         .Bands(Amber, Ink, Amber, Ink, Ink);
 
     private static Shape Belly(this Shape shape) => shape.Repaint(Cream, face => face.Normal.Y < -.4f);
@@ -167,7 +172,8 @@ internal static class Animals
     private static void Limb(this Model m, Paint coat, Paint foot, float length, float thigh, bool paw = false)
     {
         float ankle = thigh * (paw ? .7f : .5f);
-        m.Lathe(coat, 5, (0, -length), (ankle * 1.35f, -length), (ankle, .11f - length), (ankle * 1.1f, -length * .45f), (thigh, 0), (0, thigh))
+        m.Lathe(coat, 5,
+            (0, -length), (ankle * 1.35f, -length), (ankle, .11f - length), (ankle * 1.1f, -length * .45f), (thigh, 0), (0, thigh))
             .Repaint(foot, face => face.Row < 2);
     }
 

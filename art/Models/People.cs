@@ -83,7 +83,8 @@ internal static class People
     {
         m.Hair(Raven);
         m.Ball(Raven, .17f, 6, 4).At(0, .51f, -.08f);
-        m.Tube(Bone, 4, (0, .52f, -.08f, .035f), (.25f, .52f, -.08f, .035f), (.29f, .52f, -.08f, .075f), (.35f, .52f, -.08f, .05f)).Mirror();
+        m.Tube(Bone, 4, (0, .52f, -.08f, .035f), (.25f, .52f, -.08f, .035f), (.29f, .52f, -.08f, .075f), (.35f, .52f, -.08f, .05f))
+            .Mirror();
     }
 
     private static void Pigtails(Model m)

@@ -31,8 +31,10 @@ public sealed class CameraManager : Behaviour
 
     public void FollowTarget()
     {
-        if (_target is not null)
-            Transform.Position = Vectors.SmoothDamp(Transform.Position, _target.Position, ref _velocity, CalculateInterpolation(), Time.Delta);
+        if (_target is null) return;
+
+        var smoothTime = CalculateInterpolation();
+        Transform.Position = Vectors.SmoothDamp(Transform.Position, _target.Position, ref _velocity, smoothTime, Time.Delta);
     }
 
     public void AdjustStartTransform()
@@ -41,6 +43,6 @@ public sealed class CameraManager : Behaviour
     }
 
     /// <summary>The smoothing time for this frame.</summary>
-    public float CalculateInterpolation() =>
-        INTERPOLATION_INVERSE_VALUE - MathF.Pow(INTERPOLATION_INVERSE_VALUE - _followInterpolationFactor, Time.Delta * INTERPOLATION_TIME);
+    public float CalculateInterpolation() => INTERPOLATION_INVERSE_VALUE
+        - MathF.Pow(INTERPOLATION_INVERSE_VALUE - _followInterpolationFactor, Time.Delta * INTERPOLATION_TIME);
 }

@@ -127,7 +127,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
         }
 
         var id = _currentWeaponData.Id;
-        var speed = _weaponService.GetWeaponAnimationSpeed(id, _weaponService.GetWeaponLevel(id, UpgradeItemKey.WEAPON_FIRE_RATE_LEVEL_KEY));
+        var fireRateLevel = _weaponService.GetWeaponLevel(id, UpgradeItemKey.WEAPON_FIRE_RATE_LEVEL_KEY);
+        var speed = _weaponService.GetWeaponAnimationSpeed(id, fireRateLevel);
         _playerAction.StartAttackAnimation(id, speed);
         _attackTimeLeft = _attackTime / speed;
         _taskRunner.StartDelayTask(RELEASE_TIME / speed, Release);

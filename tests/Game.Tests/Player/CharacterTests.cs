@@ -32,7 +32,8 @@ public sealed class CharacterTests
         void AssertWorn()
         {
             var body = game.Find<MainCharacter>().Transform;
-            Color? ColorOf(string bone, string slot) => body.Find(bone)!.SceneObject.RequireComponent<MeshRenderer>().MaterialOf(slot)?.Color;
+            Color? ColorOf(string bone, string slot) =>
+                body.Find(bone)!.SceneObject.RequireComponent<MeshRenderer>().MaterialOf(slot)?.Color;
             Assert.Equal(set.BaseClotheMaterial.Color, ColorOf("ArmL", "Base"));
             Assert.Equal(set.SecondClotheMaterial.Color, ColorOf("LegR", "Second"));
             Assert.Equal(set.SkinMaterial.Color, ColorOf("Head", "Skin"));
@@ -42,9 +43,11 @@ public sealed class CharacterTests
     [Fact]
     public void Lighting_a_fire_turns_to_it_and_holds_the_torch_for_the_whole_gesture()
     {
-        using var game = GameRig.OnFixture(Fixture.Level("- { name: Fire, position: [25, 0, 1.84], components: { DefaultTraceable: {} } }"));
+        using var game = GameRig.OnFixture(Fixture.Level(
+            "- { name: Fire, position: [25, 0, 1.84], components: { DefaultTraceable: {} } }"));
         var character = game.Find<MainCharacter>();
-        var (torch, animator) = (character.Transform.Find("Torch")!.SceneObject, character.SceneObject.GetComponentInChildren<Animator>()!);
+        var torch = character.Transform.Find("Torch")!.SceneObject;
+        var animator = character.SceneObject.GetComponentInChildren<Animator>()!;
         var isDone = false;
         game.Get<IPlayerService>().PlayLightFirePlaceAnimation(game.Find<DefaultTraceable>(), () => isDone = true);
 

@@ -7,7 +7,8 @@ public sealed class GestureTests
     [Theory]
     [InlineData(0.1, new float[0], "Pressed Tapped Released")]
     [InlineData(0.3, new float[0], "Pressed Released")]
-    [InlineData(0.15, new float[] { 4, 50 }, "Pressed AlwaysDragged PotentiallySwiped PotentiallyDragged AlwaysDragged Swiped Dragged Released")]
+    [InlineData(0.15, new float[] { 4, 50 },
+        "Pressed AlwaysDragged PotentiallySwiped PotentiallyDragged AlwaysDragged Swiped Dragged Released")]
     [InlineData(0.6, new float[] { 50 }, "Pressed PotentiallyDragged AlwaysDragged Dragged Released")]
     [InlineData(0.1, new float[] { 6, 0 }, "Pressed AlwaysDragged PotentiallyDragged AlwaysDragged Dragged Released")]
     public void A_stroke_is_told_apart_by_its_time_length_and_straightness(double pause, float[] stops, string expected)

@@ -95,7 +95,8 @@ public sealed class ToolAndWeaponTests
     [InlineData("behind a wall", 27.5f, 6, false)]
     public void The_bow_shoots_only_what_is_ahead_in_range_and_in_sight(string where, float x, float z, bool isShot)
     {
-        using var game = Play("- { name: Wall, layer: Wall, position: [28.5, 1, 4.3], components: { BoxCollider: { size: [1, 2, 0.3] } } }", "", "Bow");
+        using var game = Play(
+            "- { name: Wall, layer: Wall, position: [28.5, 1, 4.3], components: { BoxCollider: { size: [1, 2, 0.3] } } }", "", "Bow");
         var boar = Spawn(game, x, z);
         game.Run(3);
 
@@ -152,5 +153,6 @@ public sealed class ToolAndWeaponTests
     private static string StateOf(GameRig game) => game.Find<MainCharacter>().SceneObject.GetComponentInChildren<Animator>()!.StateName;
 
     private static IEnumerable<string> InHand(GameRig game) =>
-        game.Find<MainCharacter>().SceneObject.GetComponentsInChildren<WeaponController>().Where(held => held.IsLive).Select(held => held.Id);
+        game.Find<MainCharacter>().SceneObject.GetComponentsInChildren<WeaponController>()
+            .Where(held => held.IsLive).Select(held => held.Id);
 }
