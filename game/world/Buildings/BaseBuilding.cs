@@ -1,6 +1,8 @@
 namespace Tovrenna.Managements;
 
-/// <summary>A building: locked, then priced, then waiting for a worker, then ready, with a zone in which to open its screen.</summary>
+/// <summary>
+/// A building: locked, then priced, then waiting for a worker, then ready, with a zone in which to open its screen.
+/// </summary>
 public abstract class BaseBuilding : Behaviour, IBuilding, IResourceUpgradable, ITriggerStayLongEnoughListener
 {
     public const float REQUIRED_STAY_TIME = 1;
@@ -138,7 +140,8 @@ public abstract class BaseBuilding : Behaviour, IBuilding, IResourceUpgradable, 
         var paid = new BuildingCanBePaidToNeedsWorkerTransition(needsWorker, this, BuildingService);
         BuildingUnlockListener = paid;
 
-        StateMachine.AddState(new BuildingLockedState(this), new BuildingLockedToCanBePaidTransition(canBePaid, _id, UpgradeService, _canLock));
+        StateMachine.AddState(new BuildingLockedState(this),
+            new BuildingLockedToCanBePaidTransition(canBePaid, _id, UpgradeService, _canLock));
         StateMachine.AddState(canBePaid, paid);
         StateMachine.AddState(needsWorker, new BuildingNeedsWorkerToReadyTransition(ready, BuildingData, BuildingService));
         StateMachine.AddState(ready);

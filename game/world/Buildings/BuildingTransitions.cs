@@ -37,14 +37,17 @@ public sealed class BuildingNeedsWorkerToReadyTransition(IState target, IBuildin
 }
 
 /// <summary>Fires while a mission has made the building's next level available.</summary>
-public class BuildingReadyToCanBeUpgradeTransition(IState target, string buildingId, IBuildingService buildingService, IUpgradeService ledger)
+public class BuildingReadyToCanBeUpgradeTransition(
+    IState target, string buildingId, IBuildingService buildingService, IUpgradeService ledger)
     : WorldTransition(target)
 {
-    public override bool TransitionUpdate() => buildingService.IsBuildingUpgradeAvailable(buildingId, ledger.GetUpgradeLevel(buildingId));
+    public override bool TransitionUpdate() =>
+        buildingService.IsBuildingUpgradeAvailable(buildingId, ledger.GetUpgradeLevel(buildingId));
 }
 
 /// <summary>Fires when no next level is available any more.</summary>
-public sealed class BuildingCanBeUpgradeToReadyTransition(IState target, string buildingId, IBuildingService buildingService, IUpgradeService ledger)
+public sealed class BuildingCanBeUpgradeToReadyTransition(
+    IState target, string buildingId, IBuildingService buildingService, IUpgradeService ledger)
     : BuildingReadyToCanBeUpgradeTransition(target, buildingId, buildingService, ledger)
 {
     public override bool TransitionUpdate() => !base.TransitionUpdate();

@@ -99,7 +99,8 @@ public sealed class ChestItem : Behaviour, IChest, ITriggerStayLongEnoughListene
     private void Throw(IChestResourcesInfo entry)
     {
         var start = _extractItemSpawnTransform.Position;
-        if (_resourceGeneratorService.GetNewCollectableItemByID(entry.CollectableItemType, entry.Id, start, Rng.Rotation()) is not { } item)
+        var item = _resourceGeneratorService.GetNewCollectableItemByID(entry.CollectableItemType, entry.Id, start, Rng.Rotation());
+        if (item is null)
             return;
         item.CanCollect = false;
         item.CollectDelay = _collectItemDelayAfterOpen;

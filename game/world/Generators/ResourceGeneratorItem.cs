@@ -86,7 +86,8 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
         var away = Transform.Position - attackerPosition;
         for (var i = 0; i < _extractItemCount; i++)
         {
-            _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, _extractItemSpawnTransform.Position + away, Rng.Rotation())
+            var start = _extractItemSpawnTransform.Position + away;
+            _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, start, Rng.Rotation())
                 ?.Throw(away.XZ(), _spawnRadius, _spawnHeight, _spawnForce);
         }
     }

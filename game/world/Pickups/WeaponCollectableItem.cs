@@ -56,7 +56,8 @@ public sealed class WeaponCollectableItem : Behaviour, IWeaponCollectable, IPool
     public void OnCollected()
     {
         _weaponService.OnWeaponCollected(_weaponId);
-        var screen = _screenStack.ShowScreen<AchievementScreen>(AchievementScreen.SCREEN_NAME, ECanvasType.ScreenCanvas, EPreviousScreenAct.Queue, null);
+        var screen = _screenStack.ShowScreen<AchievementScreen>(
+            AchievementScreen.SCREEN_NAME, ECanvasType.ScreenCanvas, EPreviousScreenAct.Queue);
         _event.BroadcastEvent(EEventType.OnBuildingPopupOpened, true);
         screen?.SetData(_weaponService.GetWeaponIcon(_weaponId), _weaponService.GetWeaponDescription(_weaponId));
         Remove();

@@ -18,7 +18,8 @@ public sealed class WorkerBackpackController : Behaviour, IWorkerBackpackControl
     public bool IsEmpty => ItemCount == 0;
     public bool IsFull => ItemCount >= CAPACITY;
 
-    public void Initialize(string workerId, IEvent eventBus, IWorkerService workerService, IResourceGeneratorService resourceGeneratorService)
+    public void Initialize(
+        string workerId, IEvent eventBus, IWorkerService workerService, IResourceGeneratorService resourceGeneratorService)
     {
         _resourceGeneratorService = resourceGeneratorService;
         _collectableItems.Clear();

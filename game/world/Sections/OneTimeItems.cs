@@ -10,7 +10,10 @@ public sealed class InitializePartSection : Behaviour, IInitializable
         var partitions = serviceProvider.Require<IPartitionService>();
         var id = _oneTimeItemCreator.Id;
         if (!partitions.IsOneTimeItemCreated(id))
-            _oneTimeItemCreator.CreateItems(serviceProvider.Require<IResourceGeneratorService>(), () => partitions.SetOneTimeItemCreated(id));
+        {
+            _oneTimeItemCreator.CreateItems(serviceProvider.Require<IResourceGeneratorService>(),
+                () => partitions.SetOneTimeItemCreated(id));
+        }
     }
 }
 
@@ -33,7 +36,8 @@ public sealed class OneTimeItemCreator : Behaviour, ICollectableRemoveListener
         _onAllItemCollected = onAllItemCollected;
         foreach (var point in _objectCreator ?? [.. SceneObject.GetComponentsInChildren<ObjectCreatorPoint>()])
         {
-            if (generators.GetNewCollectableItem(point.CollectableItemType, point.Transform.Position, Quaternion.Identity) is not { } item)
+            var item = generators.GetNewCollectableItem(point.CollectableItemType, point.Transform.Position, Quaternion.Identity);
+            if (item is null)
                 continue;
             _waitingItems.Add(item);
             item.SetRemoveListener(this);

@@ -59,11 +59,13 @@ public sealed class ExchangeWorkstation : Behaviour, IWorkstation
             _resourceGeneratorService.RemoveCollectableItem(item);
         for (var i = 0; i < _outputCountRatio; i++)
         {
-            if (_resourceGeneratorService.GetNewCollectableItem(_outputType, _itemCreatePoint.Position, Quaternion.Identity) is { } item)
+            var item = _resourceGeneratorService.GetNewCollectableItem(_outputType, _itemCreatePoint.Position, Quaternion.Identity);
+            if (item is not null)
                 _outputStore.TryAddOutputItem(item);
         }
     }
 
     private T FindPile<T>()
-        where T : class => SceneObject.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+        where T : class => SceneObject.GetComponentInChildren<T>()
+            ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
 }

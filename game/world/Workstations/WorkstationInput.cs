@@ -27,7 +27,8 @@ public sealed class WorkstationInput : Pile, IWorkstationInput, ITriggerStayLong
     public int ItemCount => _inputItems.Count;
     public float RequiredStayTime => _requiredStayTime;
 
-    public void Initialize(string id, Transform target, int inputRatio, ECollectableItemType itemType, IServiceProvider serviceProvider)
+    public void Initialize(
+        string id, Transform target, int inputRatio, ECollectableItemType itemType, IServiceProvider serviceProvider)
     {
         Id = id;
         _inputCountRatio = inputRatio;
@@ -96,7 +97,8 @@ public sealed class WorkstationInput : Pile, IWorkstationInput, ITriggerStayLong
         _isToastShowd = false;
         for (var i = 0; i < _inputCountRatio; i++)
         {
-            if (_resourceGeneratorService.GetNewCollectableItem(_collectableItemType, _playerTransform.Position, Quaternion.Identity) is not { } item)
+            var item = _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, _playerTransform.Position, Quaternion.Identity);
+            if (item is null)
                 continue;
             item.DisablePhysics();
             Stack(item, jumpPower: i);

@@ -19,7 +19,8 @@ public class ExchangeWorkstationIdleState : IState
 }
 
 /// <summary>Fills the progress image over the process time, and finishes a batch each time it is full.</summary>
-public abstract class WorkstationWorkingState(string id, string workstationId, IWorkstationService service, Image progressImage) : IState
+public abstract class WorkstationWorkingState(
+    string id, string workstationId, IWorkstationService service, Image progressImage) : IState
 {
     private static readonly Color Working = new(0, 1, 0);
     private static readonly Color Stopped = new(1, 0, 0);

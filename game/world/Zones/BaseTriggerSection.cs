@@ -1,6 +1,8 @@
 namespace Tovrenna.Managements;
 
-/// <summary>A trigger zone that tells its listeners when a collider enters, leaves and, once a visit, has stayed long enough.</summary>
+/// <summary>
+/// A trigger zone that tells its listeners when a collider enters, leaves and, once a visit, has stayed long enough.
+/// </summary>
 public class BaseTriggerSection : Behaviour, ITriggerSection
 {
     private readonly Dictionary<Collider, StayTimeData> _enteredCollider = [];

@@ -88,7 +88,8 @@ public sealed class BuildingTests
     [Fact]
     public void The_central_fire_takes_whole_batches_and_stops_at_a_full_output_until_it_is_emptied()
     {
-        using var game = WithBuilding("CentralFire", "CentralFireBuilding", "", also: ", ExchangeWorkstation: { inputCountRatio: 2, outputCountRatio: 1 }");
+        using var game = WithBuilding("CentralFire", "CentralFireBuilding", "",
+            also: ", ExchangeWorkstation: { inputCountRatio: 2, outputCountRatio: 1 }");
         var (input, output) = (game.Find<WorkstationInput>(), game.Find<WorkstationOutput>());
         game.Give("Wood", 5);
 
@@ -163,7 +164,8 @@ public sealed class BuildingTests
         });
     }
 
-    private static GameRig WithBuilding(string template, string kind, string data, bool canLock = false, string also = "") => WithProps(
+    private static GameRig WithBuilding(
+        string template, string kind, string data, bool canLock = false, string also = "") => WithProps(
         $$"""{ template: {{template}}, {{AHEAD}}, components: { {{kind}}: { id: house, canLock: {{(canLock ? "true" : "false")}} }{{also}} } }""",
         $"{{ class: BuildingData, id: house, {data} }}",
         TENT);

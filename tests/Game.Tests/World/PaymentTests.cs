@@ -9,7 +9,8 @@ public sealed class PaymentTests
     {
         using var game = WithHedge(Price(16));
         var chunks = new List<int>();
-        game.Events.ListenToEvent<ECollectableItemType, int, bool>(EEventType.OnCollectableItemWithdrawed, (_, paid, _) => chunks.Add(paid));
+        game.Events.ListenToEvent<ECollectableItemType, int, bool>(
+            EEventType.OnCollectableItemWithdrawed, (_, paid, _) => chunks.Add(paid));
         var heard = game.Record(EEventType.OnHedgeUnlocked);
         game.Give("Wood", 20);
 

@@ -58,6 +58,24 @@ public sealed class PropTests
         Assert.Equal(home, weed.Position);
     }
 
+    [Fact]
+    public void Gusts_move_the_sand_and_start_over()
+    {
+        using var game = GameRig.OnFixture(Fixture.Level("""
+            - name: Sand
+              components:
+                MeshRenderer: { mesh: pallet, material: Ground }
+                EnvironmentController: { groundRenderer: ., targetSandSpeed: [3, 4], sandMoveIntervalMinMax: [1, 2], sandMoveDuration: 1 }
+            """));
+        var ground = game.Find<EnvironmentController>().RequireComponent<MeshRenderer>().OwnMaterial;
+
+        for (var gust = 0; gust < 2; gust++)
+        {
+            game.RunUntil(() => ground.GetVector("_SurfaceNoiseScroll").Length() > 4.9f, seconds: 3.1);
+            game.RunUntil(() => ground.GetVector("_SurfaceNoiseScroll") == Vector4.Zero, seconds: 0.3);
+        }
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(17, 17)]

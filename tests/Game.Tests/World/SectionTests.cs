@@ -57,7 +57,8 @@ public sealed class SectionTests
         using var game = GameRig.OnFixture(AreaOf("""
             { name: Cost, position: [30, 0, -2] }, { name: Door, position: [30, 0, -5] },
             { name: Corridor, position: [30, 0, -5], children: [{ template: CloudBank },
-              { template: Beacon, position: [2, 0, 2] }, { template: Beacon, position: [2, 0, -6] }, { template: Beacon, position: [2, 0, -14] }] }
+              { template: Beacon, position: [2, 0, 2] }, { template: Beacon, position: [2, 0, -6] },
+              { template: Beacon, position: [2, 0, -14] }] }
             """, Price(2)));
         var heard = game.Record(EEventType.OnAreaUnlocked);
         game.Give("Wood", 2);

@@ -28,7 +28,8 @@ public sealed class MainStorage : BaseBuilding, IStore
     public override void Initialization(IServiceProvider serviceProvider)
     {
         base.Initialization(serviceProvider);
-        _outputStore = SceneObject.GetComponentInChildren<IOutputStore>() ?? throw new InvalidOperationException($"{this} has no pile.");
+        _outputStore = SceneObject.GetComponentInChildren<IOutputStore>()
+            ?? throw new InvalidOperationException($"{this} has no pile.");
         _backpackService = serviceProvider.Require<IBackpackService>();
         _outputStore.Initialize(ShowCapacity, Event);
         RefreshCapacity();
@@ -56,7 +57,10 @@ public sealed class MainStorage : BaseBuilding, IStore
 
     public bool TryAddToStore(ECollectableItemType itemType, Vector3 startPoint)
     {
-        if (IsFull || ResourceGeneratorService.GetNewCollectableItem(itemType, startPoint + Vector3.UnitY, Quaternion.Identity) is not { } item)
+        if (IsFull)
+            return false;
+        var item = ResourceGeneratorService.GetNewCollectableItem(itemType, startPoint + Vector3.UnitY, Quaternion.Identity);
+        if (item is null)
             return false;
         _outputStore.TryAddOutputItem(item);
         item.SetAsStored();
@@ -97,7 +101,8 @@ public sealed class MainStorage : BaseBuilding, IStore
     protected override IPersistUpgradeData GetUpgradeData()
     {
         var level = Level;
-        return UpgradeService.RecordOf(level == 0 ? BuildingData.Id : $"{BuildingData.Id}_upgrade_{level}", BuildingData.GetUpgradesCost(level));
+        var recordId = level == 0 ? BuildingData.Id : $"{BuildingData.Id}_upgrade_{level}";
+        return UpgradeService.RecordOf(recordId, BuildingData.GetUpgradesCost(level));
     }
 
     private void RefreshCapacity()

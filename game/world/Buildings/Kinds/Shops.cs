@@ -5,7 +5,8 @@ public sealed class BazaarBuilding : BaseBuilding, IBazaarBuilding
 {
     [Authored] private Transform[] _traderPoints = null!;
 
-    public Vector3 GetTraderPosition(int traderNumber) => _traderPoints[Math.Clamp(traderNumber, 0, _traderPoints.Length - 1)].Position;
+    public Vector3 GetTraderPosition(int traderNumber) =>
+        _traderPoints[Math.Clamp(traderNumber, 0, _traderPoints.Length - 1)].Position;
 
     protected override void OpenScreen() => UserInterfaceService.ShowBazaarScreen();
 }
