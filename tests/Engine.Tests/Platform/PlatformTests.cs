@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Kelvadan.Engine.Tests.Platform;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Preferences_are_there_again_after_a_quit()
+    {
+        using (var first = Start())
+        {
+            first.Runtime.Platform.Preferences.SetFloat("Volume", -6.5f);
+            first.Runtime.Platform.Preferences.SetInt("Language", 2);
+            first.Runtime.Platform.Preferences.SetString("Gone", "soon");
+            first.Runtime.Platform.Preferences.DeleteKey("Gone");
+            first.Runtime.Quit();
+        }
+
+        using var second = Start();
+        var preferences = second.Runtime.Platform.Preferences;
+        Assert.Equal((-6.5f, 2, false), (preferences.GetFloat("Volume"), preferences.GetInt("Language"), preferences.HasKey("Gone")));
+    }
+
+    [Theory]
+    [InlineData("{\"Volume\": \"3")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Volume\": \"loud\"}")]
+    [InlineData("{\"Volume\": \"NaN\"}")]
+    public void Damaged_preferences_give_the_defaults(string text)
+    {
+        File.WriteAllText(PathOf("preferences.json"), text);
+        using var host = Start();
+
+        Assert.Equal(7, host.Runtime.Platform.Preferences.GetFloat("Volume", 7));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_and_touches_nothing_until_the_first_has_gone()
+    {
+        using (Start())
+            Log.Info("first run");
+
+        // One process holds one runtime, so the other copy is played by its hold on the lock.
+        using (new FileStream(PathOf("running.lock"), FileMode.Open, FileAccess.Write, FileShare.None))
+            Assert.Throws<DataFolderInUseException>(Start);
+        Assert.Contains("first run", File.ReadAllText(PathOf("log.txt")));
+
+        using var next = Start();
+        Assert.Throws<IOException>(() => File.OpenWrite(PathOf("running.lock")));
+        Assert.Contains("first run", File.ReadAllText(PathOf("log.previous.txt")));
+    }
+
+    [Fact]
+    public void The_analytics_file_keeps_whole_lines_and_the_newest_events_within_its_bound()
+    {
+        using var host = Start();
+        for (var i = 0; i < 600; i++)
+            host.Runtime.Platform.Device.Analytics.SendDesignEvent($"{new string('x', 1000)}:{i}");
+
+        Assert.InRange(new FileInfo(PathOf("analytics.jsonl")).Length, 1, 256 << 10);
+        var ids = File.ReadLines(PathOf("analytics.jsonl")).Select(line => JsonElement.Parse(line).GetProperty("data").GetProperty("id").GetString());
+        Assert.EndsWith(":599", ids.ToArray()[^1]);
+    }
+
+    [Fact]
+    public void A_side_file_that_cannot_be_written_is_a_warning()
+    {
+        Directory.CreateDirectory(PathOf("analytics.jsonl"));
+        Directory.CreateDirectory(PathOf("reminders.json"));
+        using var host = Start();
+
+        host.Runtime.Platform.Device.Analytics.SendDesignEvent("Start");
+        host.Runtime.Platform.Device.Notifications.CancelAll();
+
+        Assert.Equal(2, host.Warnings.Count());
+    }
+
+    private HeadlessHost Start() => new(new RuntimeOptions { DataFolder = _folder });
+
+    private string PathOf(string name) => Path.Combine(_folder, name);
+}
