@@ -39,5 +39,6 @@ public sealed class Sprite : Asset
     public Vector4 Border { get; }
 
     private static float[] Numbers(string? text) =>
-        Array.ConvertAll(text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [], n => float.Parse(n, CultureInfo.InvariantCulture));
+        Array.ConvertAll(
+            text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [], n => float.Parse(n, CultureInfo.InvariantCulture));
 }

@@ -77,7 +77,8 @@ public sealed class WidgetSystem
         foreach (var canvas in _canvases)
         {
             if (canvas is { Space: CanvasSpace.Screen, IsRoot: true, Transform: var root })
-                _stack.Add(canvas, Matrix3x2.CreateScale(root.LocalScale.X) * Matrix3x2.CreateTranslation(root.Position.AsVector2()), 0);
+                _stack.Add(
+                    canvas, Matrix3x2.CreateScale(root.LocalScale.X) * Matrix3x2.CreateTranslation(root.Position.AsVector2()), 0);
         }
     }
 

@@ -6,7 +6,7 @@ public sealed class Button : Control
     private const float HELD_SCALE = 0.94f;
 
     private static readonly Color HeldTint = new(0.88f, 0.88f, 0.88f, 1);
-    private static readonly Color DisabledTint = new(0.75f, 0.7f, 0.7f, 0.6f);
+    private static readonly Color DisabledTint = new(0.74f, 0.64f, 0.7f, 1);
 
     public event Action? Clicked;
 

@@ -1,6 +1,6 @@
 namespace Kelvadan.Engine.Widgets;
 
-/// <summary>A text that shrinks until it fits its rectangle. Spans of it may be coloured with &lt;color=red&gt;…&lt;/color&gt;.</summary>
+/// <summary>A text that shrinks until it fits its rectangle. It may hold <c>&lt;color=red&gt;</c> spans.</summary>
 public sealed class Label : Graphic
 {
     private readonly TextBlock _block = new();
@@ -38,7 +38,8 @@ public sealed class Label : Graphic
         foreach (ref readonly var letter in letters)
         {
             var color = letter.Color is { } span ? span with { A = span.A * Color.A } : Color;
-            list.Add(new WidgetQuad { Kind = QuadKind.Glyph, Character = letter.Character, Color = color }, letter.Box, WidgetDrawList.Whole);
+            var paint = new WidgetQuad { Kind = QuadKind.Glyph, Character = letter.Character, Color = color };
+            list.Add(paint, letter.Box, WidgetDrawList.Whole);
         }
     }
 }

@@ -26,7 +26,8 @@ public sealed class ModelView : Graphic
         var focus = Vector3.UnitY * _focusHeight;
         ViewProjection = toLocal
             * Matrix4x4.CreateLookAtLeftHanded(focus + new Vector3(0, rise, run) * distance, focus, Vector3.UnitY)
-            * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FIELD_OF_VIEW, bounds.Size.X / bounds.Size.Y, distance / 4, distance * 2);
+            * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                FIELD_OF_VIEW, bounds.Size.X / bounds.Size.Y, distance / 4, distance * 2);
         list.Add(new WidgetQuad { Kind = QuadKind.Model, Model = this, Color = Color }, bounds, WidgetDrawList.Whole);
     }
 }

@@ -117,7 +117,8 @@ internal sealed class TextBlock
         float width = 0;
         while (!text.IsEmpty)
         {
-            if (text.StartsWith(SPAN_START) && text.IndexOf('>') is > 0 and int end && ColorOf(text[SPAN_START.Length..end]) is { } span)
+            if (text.StartsWith(SPAN_START) && text.IndexOf('>') is > 0 and int end
+                && ColorOf(text[SPAN_START.Length..end]) is { } span)
             {
                 color = span;
                 text = text[(end + 1)..];

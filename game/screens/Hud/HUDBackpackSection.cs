@@ -31,7 +31,8 @@ public sealed class HUDBackpackSection : Behaviour
             RefreshItem(type);
 
         events.ListenToEvent<ECollectableItemType>(EEventType.OnItemCollected, RefreshItem);
-        events.ListenToEvent<ECollectableItemType, int, bool>(EEventType.OnCollectableItemWithdrawed, (type, _, _) => RefreshItem(type));
+        events.ListenToEvent<ECollectableItemType, int, bool>(
+            EEventType.OnCollectableItemWithdrawed, (type, _, _) => RefreshItem(type));
         events.ListenToEvent<bool>(EEventType.OnBuildingPopupOpened, isOpen => _canvasGroup.Alpha = isOpen ? 0 : 1);
         events.ListenToEvent(EEventType.OnBackpackCapacityChanged, RefreshWeight);
         RefreshWeight();

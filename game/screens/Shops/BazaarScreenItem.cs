@@ -50,8 +50,10 @@ public sealed class BazaarScreenItem : Behaviour, IPoolable
         StopRepeatSell();
     }
 
-    internal void Initialization(IUIController controller, Till till, IBackpackService backpack, ITimerTask timers, IAudioService audio, IEvent events) =>
-        (_uiController, _till, _backpackService, _timerTask, _audioService, _event) = (controller, till, backpack, timers, audio, events);
+    internal void Initialization(
+        IUIController controller, Till till, IBackpackService backpack, ITimerTask timers, IAudioService audio, IEvent events) =>
+        (_uiController, _till, _backpackService, _timerTask, _audioService, _event) =
+            (controller, till, backpack, timers, audio, events);
 
     protected override void OnCreated()
     {

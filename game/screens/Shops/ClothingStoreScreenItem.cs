@@ -41,7 +41,8 @@ public sealed class ClothingStoreScreenItem : Behaviour, ITaskableScreenItem, IP
     private bool IsBought => _playerService.IsClothPurchased(_clotheSet.Id);
 
     public void Initialization(
-        Transform parent, IPlayerService player, ICurrencyService currency, IToastNotificationService toasts, Action<IClotheSet> onChange)
+        Transform parent, IPlayerService player, ICurrencyService currency, IToastNotificationService toasts,
+        Action<IClotheSet> onChange)
     {
         (_playerService, _currencyService, _toastNotificationService, _onChange) = (player, currency, toasts, onChange);
         Transform.SetParentAndResetScale(parent);

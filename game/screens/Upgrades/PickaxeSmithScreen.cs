@@ -42,7 +42,8 @@ public sealed class PickaxeSmithScreen : SmithScreen
 
     private void RefreshItems()
     {
-        if (VariableDatabase.GetDataObject<DataCollection>(VariableKey.PickaxeSmithItemsCollection)?.FirstItem<IWeaponData>() is { } weapon)
+        var collection = VariableDatabase.GetDataObject<DataCollection>(VariableKey.PickaxeSmithItemsCollection);
+        if (collection?.FirstItem<IWeaponData>() is { } weapon)
             ShowWeapon(weapon.Id, _speedItem, _rateItem);
     }
 }

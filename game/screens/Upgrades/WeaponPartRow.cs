@@ -16,7 +16,8 @@ public abstract class WeaponPartRow : UpgradeRow
 
     protected override Button BuyButton => _sellButton;
 
-    public void Initialization(string partId, Transform parent, IWeaponService weapons, ICurrencyService currency, IToastNotificationService toasts)
+    public void Initialization(
+        string partId, Transform parent, IWeaponService weapons, ICurrencyService currency, IToastNotificationService toasts)
     {
         (_partId, _weaponService, _currencyService, _toastService) = (partId, weapons, currency, toasts);
         Attach(parent);

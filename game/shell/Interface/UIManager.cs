@@ -14,7 +14,8 @@ public sealed class UIManager : Behaviour, IUIEventHandler
 
     private IUIOperation UIOperation { get; set; } = null!;
 
-    public void Initialization(IUpdateTask updateTask, IScreenStack screenStack, IServiceProvider serviceProvider, IToast toast, IEvent events)
+    public void Initialization(
+        IUpdateTask updateTask, IScreenStack screenStack, IServiceProvider serviceProvider, IToast toast, IEvent events)
     {
         BaseScreenItem.Initialization(screenStack, serviceProvider, toast);
         events.ListenToStartupEvent(provider => provider.Require<ITaskRunner>().StartCoroutineTask(OpenHud(provider)));

@@ -2,7 +2,8 @@ namespace Tovrenna.Services.Core;
 
 /// <inheritdoc cref="IUserInterfaceService"/>
 public sealed class UserInterfaceService(
-    IScreenStack screenStack, IAudioService audioService, IPool pool, IEvent events, IUpgradeService upgradeService) : IUserInterfaceService
+    IScreenStack screenStack, IAudioService audioService, IPool pool, IEvent events, IUpgradeService upgradeService)
+    : IUserInterfaceService
 {
     public const string SHOW_TOUCH_HINT_ID = "ShowTouchHint";
     public const string DIALOGUE_CANVAS = "DialogueCanvas";
@@ -42,7 +43,8 @@ public sealed class UserInterfaceService(
         TakeBubble<DialogueMessageScreenItem>(DialogueMessageScreenItem.POOL_NAME).ShowDialogue(line, position, onEnd);
 
     /// <exception cref="NotImplementedException">Always: every bubble shows for the same time.</exception>
-    public void ShowMessageDialogueAt(string line, Vector3 position, float showTime, Action? onEnd) => throw new NotImplementedException();
+    public void ShowMessageDialogueAt(string line, Vector3 position, float showTime, Action? onEnd) =>
+        throw new NotImplementedException();
 
     public void ShowBazaarScreen()
     {

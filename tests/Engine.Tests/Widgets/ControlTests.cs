@@ -106,7 +106,8 @@ public class ControlTests
     [Fact]
     public void A_text_field_takes_typing_only_while_focused_and_reports_each_edit_once()
     {
-        using var stage = WidgetStage.Unscaled("- { name: Field, rect: { size: [200, 40] }, label: {}, components: { TextField: { label: . } } }");
+        using var stage = WidgetStage.Unscaled(
+            "- { name: Field, rect: { size: [200, 40] }, label: {}, components: { TextField: { label: . } } }");
         var input = stage.Host.Runtime.Input;
         var edits = new List<string>();
         stage.Find<TextField>("Field").EditEnded += edits.Add;

@@ -10,7 +10,8 @@ public class DrawingTests
     [InlineData(8, 4)]
     public void A_bordered_sprite_keeps_its_corners_square(float width, float corner)
     {
-        using var stage = WidgetStage.Unscaled($"- {{ rect: {{ anchor: BottomLeft, size: [{width}, 100] }}, image: {{ sprite: Frame }} }}");
+        using var stage = WidgetStage.Unscaled(
+            $"- {{ rect: {{ anchor: BottomLeft, size: [{width}, 100] }}, image: {{ sprite: Frame }} }}");
 
         var quads = stage.Draw();
 
@@ -27,7 +28,8 @@ public class DrawingTests
     [InlineData("Horizontal", float.NaN, 0)]
     public void A_filled_image_shows_its_share(string fill, float amount, float area)
     {
-        using var stage = WidgetStage.Unscaled($"- {{ name: A, rect: {{ size: [300, 100] }}, image: {{ sprite: Dot, fill: {fill} }} }}");
+        using var stage = WidgetStage.Unscaled(
+            $"- {{ name: A, rect: {{ size: [300, 100] }}, image: {{ sprite: Dot, fill: {fill} }} }}");
 
         stage.Find<Image>("A").FillAmount = amount;
 
@@ -66,7 +68,8 @@ public class DrawingTests
 
         Assert.Equal("ab<c>ab<c>", string.Concat(quads.Select(quad => quad.Character)));
         Assert.All(quads[..5], quad => Assert.Equal(QuadKind.GlyphOutline, quad.Kind));
-        Assert.Equal([new Color(1, 1, 1, 0.5f), new Color(1, 0, 0, 0.5f), new Color(1, 1, 1, 0.5f)], quads[5..8].Select(quad => quad.Color));
+        Assert.Equal(
+            [new Color(1, 1, 1, 0.5f), new Color(1, 0, 0, 0.5f), new Color(1, 1, 1, 0.5f)], quads[5..8].Select(quad => quad.Color));
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public class LayoutTests
     [Fact]
     public void A_widget_moved_to_a_screen_position_stays_there_even_if_it_was_switched_off()
     {
-        using var stage = WidgetStage.Unscaled("- { name: A, active: false, rect: { anchor: TopLeft, size: [20, 20], pivot: [0.5, 0.5] } }");
+        using var stage = WidgetStage.Unscaled(
+            "- { name: A, active: false, rect: { anchor: TopLeft, size: [20, 20], pivot: [0.5, 0.5] } }");
         var rect = stage.Find<WidgetRect>("A");
 
         rect.Transform.Position = new Vector3(100, 200, 0);

@@ -59,7 +59,8 @@ internal sealed class ScreenStage : IUIEventHandler, IServiceProvider, IDisposab
     public ScreenStage(string config = CONFIG)
     {
         var files = AssetFolder.InMemory(("UIMainConfig.yaml", config), ("Popup.yaml", POPUP));
-        Host = new HeadlessHost(new RuntimeOptions { AssetFolders = [files], Assemblies = [typeof(UISystem).Assembly, GetType().Assembly] });
+        Host = new HeadlessHost(
+            new RuntimeOptions { AssetFolders = [files], Assemblies = [typeof(UISystem).Assembly, GetType().Assembly] });
         Screens = new UISystem(this, null, null, this);
         BaseScreenItem.Initialization(Screens, this, Screens);
     }
@@ -67,7 +68,8 @@ internal sealed class ScreenStage : IUIEventHandler, IServiceProvider, IDisposab
     public HeadlessHost Host { get; }
     public UISystem Screens { get; }
     public List<string> Heard { get; } = [];
-    public Image Backdrop => Host.Runtime.Scenes.FindByTag("ScreenCanvas")!.GetComponentInChildren<ImageBlackPanel>()!.RequireComponent<Image>();
+    public Image Backdrop =>
+        Host.Runtime.Scenes.FindByTag("ScreenCanvas")!.GetComponentInChildren<ImageBlackPanel>()!.RequireComponent<Image>();
 
     /// <summary>Loads the system, opens the screens over each other and lets them settle.</summary>
     public static ScreenStage With(params string[] screens)
@@ -93,7 +95,8 @@ internal sealed class ScreenStage : IUIEventHandler, IServiceProvider, IDisposab
 
     public object? GetService(Type? serviceType) => serviceType == typeof(IEvent) ? new EventSystem() : null;
 
-    public void OnToastRises(float showTimeLength, IToastItem toast) => Heard.Add($"{((Component)toast).SceneObject.Name} {toast.Position.Y}");
+    public void OnToastRises(float showTimeLength, IToastItem toast) =>
+        Heard.Add($"{((Component)toast).SceneObject.Name} {toast.Position.Y}");
     public void OnCloseLastScreen() => Heard.Add("last");
     public void OnShowScreen(IScreenItem screen) => Heard.Add($"show {screen.ScreenName}");
     public void OnCloseScreen(IScreenItem screen) => Heard.Add($"close {screen.ScreenName}");

@@ -10,7 +10,8 @@ public class UISystemTests
     [InlineData("Hud Shop", EPreviousScreenAct.None, "hide Shop, open Prize", 3, true)]
     [InlineData("Hud Shop", EPreviousScreenAct.Close, "close Shop, open Prize", 2, false)]
     [InlineData("Hud Shop", EPreviousScreenAct.Queue, "hide Shop, open Prize", 3, false)]
-    public void The_act_decides_what_becomes_of_the_screen_below(string open, EPreviousScreenAct act, string heard, int count, bool staysShown)
+    public void The_act_decides_what_becomes_of_the_screen_below(
+        string open, EPreviousScreenAct act, string heard, int count, bool staysShown)
     {
         using var stage = ScreenStage.With(open.Split(' '));
         var below = (PlainScreen)stage.Screens.LastScreen!;

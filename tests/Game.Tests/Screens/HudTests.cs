@@ -66,7 +66,9 @@ public class HudTests
     public void The_mission_panel_hides_between_missions_and_for_a_hidden_one()
     {
         using var game = ScreenRig.Start(Missions(
-            Gathering("SingleResource", "Wood"), Gathering("SingleResource", "Stone", "dontShowInUI: true"), Gathering("SingleResource", "Meat")));
+            Gathering("SingleResource", "Wood"),
+            Gathering("SingleResource", "Stone", "dontShowInUI: true"),
+            Gathering("SingleResource", "Meat")));
         var panel = game.Find<HUDGameTaskSection>();
         game.Run(1.5);
 

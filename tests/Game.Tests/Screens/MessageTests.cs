@@ -8,7 +8,8 @@ public class MessageTests
         using var game = ScreenRig.Start();
         (string Line, string Shown)[] cases =
         [
-            ("Hello there", "Hello\nthere"), ("Hello, you", "Hello, you"), ("A woodcutter", "A woodcutter"), ("I am so very cold", "I am so very\ncold"),
+            ("Hello there", "Hello\nthere"), ("Hello, you", "Hello, you"),
+            ("A woodcutter", "A woodcutter"), ("I am so very cold", "I am so very\ncold"),
         ];
 
         foreach (var (line, shown) in cases)
@@ -96,7 +97,8 @@ public class MessageTests
         using var game = ScreenRig.Start(
             ("LocalizationData_En", "{ class: LocalizationData, termList: [{ key: Greeting, content: Hello }] }"),
             ("LocalizationData_Fr", "{ class: LocalizationData, termList: [{ key: Greeting, content: Salut }] }"),
-            ("Sign", "{ label: {}, components: { LocalizationUpdateText: { localizationTextTable: [{ label: ., key: Greeting }] } } }"));
+            (
+                "Sign", "{ label: {}, components: { LocalizationUpdateText: { localizationTextTable: [{ label: ., key: Greeting }] } } }"));
         var label = game.Runtime.Assets.Load<Template>("Sign").Instantiate().RequireComponent<Label>();
         game.Step();
         Assert.Equal("Hello", label.Text);

@@ -40,7 +40,8 @@ public class PopupTests
                 if (how == "back key")
                     game.Hand.PressKey(Key.Escape);
                 else
-                    game.Hand.ClickAt(how == "button" ? Hand.CenterOf(popup.CloseButton.RequireComponent<Button>()) : new Vector2(4, 4));
+                    game.Hand.ClickAt(
+                        how == "button" ? Hand.CenterOf(popup.CloseButton.RequireComponent<Button>()) : new Vector2(4, 4));
             }
 
             game.Run(0.5);
@@ -71,7 +72,8 @@ public class PopupTests
             game.Run(0.5);
             var popup = (PopupScreen)game.Get<IScreenStack>().LastScreen!;
 
-            Assert.All(popup.Shown<WidgetRect>(), rect => Assert.True(IsInside(rect, rect.Bounds.Min) && IsInside(rect, rect.Bounds.Max), $"{rect}"));
+            Assert.All(
+                popup.Shown<WidgetRect>(), rect => Assert.True(IsInside(rect, rect.Bounds.Min) && IsInside(rect, rect.Bounds.Max), $"{rect}"));
             Assert.All(
                 popup.Child<WidgetRect>("Panel").Shown<Control>(),
                 control => Assert.Same(control, game.Runtime.Widgets.ControlAt(Hand.CenterOf(control))));

@@ -3,7 +3,7 @@ namespace Tovrenna.Tests.Screens;
 /// <summary>Reads and works the screens the way a player does: by what they show.</summary>
 internal static class ScreenRig
 {
-    /// <summary>The game on empty land, with a backpack of 20 and goods that weigh 1 and sell for 2 (wood), 3 (stone) and 5 (meat).</summary>
+    /// <summary>The game on empty land, with a backpack of 20; wood, stone and meat weigh 1 and sell for 2, 3 and 5.</summary>
     public static GameRig Start(params IEnumerable<(string, string)> shadows) => GameRig.OnFixture(
     [
         .. shadows,
@@ -33,9 +33,11 @@ internal static class ScreenRig
         return heard;
     }
 
-    public static T Child<T>(this Component widget, string path) where T : class => widget.Transform.Find(path)!.SceneObject.RequireComponent<T>();
+    public static T Child<T>(this Component widget, string path) where T : class =>
+        widget.Transform.Find(path)!.SceneObject.RequireComponent<T>();
 
-    public static List<T> Shown<T>(this Component widget) where T : Component => widget.SceneObject.GetComponentsInChildren<T>().FindAll(part => part.IsLive);
+    public static List<T> Shown<T>(this Component widget) where T : Component =>
+        widget.SceneObject.GetComponentsInChildren<T>().FindAll(part => part.IsLive);
 
     public static string[] Texts(this Component widget) => [.. widget.Shown<Label>().Select(label => label.Text)];
 

@@ -119,7 +119,8 @@ public class ShopTests
 
     private static GameRig WithClothes(out ClothingStoreScreen store, out ITaskableScreenItem plain, out ITaskableScreenItem red)
     {
-        var game = ScreenRig.Start(Fixture.Collection(VariableKey.ClotheSetsCollection, Set("clothe_set_0", "#0000ff"), Set("red", "#ff0000")));
+        var game = ScreenRig.Start(
+            Fixture.Collection(VariableKey.ClotheSetsCollection, Set("clothe_set_0", "#0000ff"), Set("red", "#ff0000")));
         store = game.Open<ClothingStoreScreen>(ui => ui.ShowClothesShopScreen());
         (plain, red) = (store.GetScreenItem("clothe_set_0")!, store.GetScreenItem("red")!);
         return game;
@@ -137,7 +138,8 @@ public class ShopTests
         game.Give(ECollectableItemType.Stone, 2);
         game.Give(ECollectableItemType.Meat, 3);
         game.Events.ListenToEvent<string, int>(EEventType.OnItemSold, (name, count) => _sales.Add($"{name} {count}"));
-        game.Events.ListenToEvent<string, int, int>(EEventType.OnItemSoldOut, (name, count, coins) => _sales.Add($"out of {name} {count} {coins}"));
+        game.Events.ListenToEvent<string, int, int>(
+            EEventType.OnItemSoldOut, (name, count, coins) => _sales.Add($"out of {name} {count} {coins}"));
         return game;
     }
 }

@@ -11,7 +11,8 @@ public class UpgradeScreenTests
         using var game = ScreenRig.Start();
         var (currency, ledger) = (game.Get<ICurrencyService>(), game.Get<IUpgradeService>());
         string[]? keysWhenAnnounced = null;
-        game.Events.ListenToEvent<string>(EEventType.OnScreenOpened, _ => keysWhenAnnounced = [.. game.Find<ITaskableScreen>().ScreenItems.Keys]);
+        game.Events.ListenToEvent<string>(
+            EEventType.OnScreenOpened, _ => keysWhenAnnounced = [.. game.Find<ITaskableScreen>().ScreenItems.Keys]);
         var screen = Open(game, screenName);
         Assert.Equal(keys.Split(' '), keysWhenAnnounced);
 

@@ -18,7 +18,8 @@ public sealed partial class UISystem : IUIOperation, IToast, IAspectRatio
     private int _positionIndex;
     private bool _isLoaded;
 
-    public UISystem(IUIEventHandler eventHandler, IUIResources? resources, IDependencyInjector? dependencyInjector, IServiceProvider serviceProvider)
+    public UISystem(
+        IUIEventHandler eventHandler, IUIResources? resources, IDependencyInjector? dependencyInjector, IServiceProvider serviceProvider)
     {
         _uiEventHandler = eventHandler;
         _dependencyInjector = dependencyInjector ?? new DefaultDependencyInjector(serviceProvider);
@@ -97,7 +98,8 @@ public sealed partial class UISystem : IUIOperation, IToast, IAspectRatio
     private void LoadComplete(UIMainConfig config)
     {
         _screenItems = config.ScreenItems;
-        _mainCanvas = FindCanvas("MainCanvas", config.MainCanvasPrefab) ?? throw new KeyNotFoundException("The main canvas has not found");
+        _mainCanvas = FindCanvas("MainCanvas", config.MainCanvasPrefab)
+            ?? throw new KeyNotFoundException("The main canvas has not found");
         _screenCanvas = FindCanvas("ScreenCanvas", config.ScreenCanvasPrefab)
             ?? throw new KeyNotFoundException("The screen canvas has not found");
 
@@ -129,5 +131,6 @@ public sealed partial class UISystem : IUIOperation, IToast, IAspectRatio
     }
 
     private void MatchCanvases() =>
-        _mainCanvas.Scaling = _screenCanvas.Scaling = CurrentAspect > WIDE_ASPECT ? CanvasScaling.MatchHeight : CanvasScaling.MatchWidth;
+        _mainCanvas.Scaling = _screenCanvas.Scaling =
+            CurrentAspect > WIDE_ASPECT ? CanvasScaling.MatchHeight : CanvasScaling.MatchWidth;
 }
