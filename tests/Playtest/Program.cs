@@ -2,6 +2,7 @@ using Tovrenna.Playtest;
 
 return args switch
 {
+    ["play", .. var flags] when PlayOptions.Parse(flags) is { } options => Playthrough.Run(options),
     ["shots", var folder, "island"] => Island(folder),
     ["shots", var folder, .. var prefixes] => Shots.Run(folder, prefixes),
     ["bench"] => Bench.Run(),
@@ -12,7 +13,9 @@ return args switch
 static int Usage()
 {
     Console.Error.WriteLine("""
-        usage: Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips whose names start so
+        usage: Playtest play [--seed N] [--fps N] [--data-dir DIR] [--until-mission N] [--restarts] [--wander] [--trace]
+                                                plays the island with no window, and prints each mission's time
+               Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips whose names start so
                Playtest bench                   frame times on the finished island; the last line is JSON
                Playtest probe                   a window with one button, which prints what happens to it
         """);

@@ -1,10 +1,4 @@
-global using System.Numerics;
-global using Kelvadan.Engine;
-global using Kelvadan.Engine.Assets;
-global using Kelvadan.Engine.Diagnostics;
-global using Kelvadan.Engine.Graphics;
-global using Kelvadan.Engine.Hosting;
-global using Kelvadan.Engine.Maths;
-global using Kelvadan.Engine.Scenes;
 global using Tovrenna.Desktop;
 global using Size = System.Drawing.Size;
+global using Tovrenna.Rig;
+global using Kind = Tovrenna.Services.Abstraction.ECollectableItemType;

@@ -36,6 +36,9 @@ public sealed class GameRig : IDisposable
     /// <summary>Called after each frame.</summary>
     public Action? FrameEnded { get; set; }
 
+    /// <summary>How many errors the game has logged that nobody expected.</summary>
+    public int ErrorCount => _errors.Count;
+
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
     public Runtime Runtime => Host.Runtime;
     public IServiceProvider Services => MainManager.ServiceProvider ?? throw new InvalidOperationException("The services are not built yet.");

@@ -26,6 +26,10 @@ public sealed class ExchangeWorkstation : Behaviour, IWorkstation
     public ECurrencyType CurrencyType => ECurrencyType.None;
     public Vector3 Position => Transform.Position;
 
+    public (ECollectableItemType Kind, int Count) BatchInput => (_inputType, _inputCountRatio);
+
+    public (ECollectableItemType Kind, int Count) BatchOutput => (_outputType, _outputCountRatio);
+
     internal bool CanWork =>
         _workstationInput.ItemCount >= _inputCountRatio && _outputStore.ItemCount < _workstationService.GetWorkstationCapacity(_id);
 

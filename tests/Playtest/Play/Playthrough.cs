@@ -1,0 +1,118 @@
+using System.Text.Json;
+
+namespace Tovrenna.Playtest;
+
+/// <summary>One game from its saves to the last mission: keeps the time, restarts the game when asked to, and reports.</summary>
+internal sealed class Playthrough
+{
+    // Seconds of game time after which a mission counts as impossible.
+    private const double PATIENCE = 600;
+
+    // A restart comes within so many seconds of a mission's start, or of its completion if that is sooner.
+    private const double RESTART_WINDOW = 40;
+    private const double ACTIONS_RESTART_WINDOW = 6;
+
+    // Seconds to read a new mission.
+    private const double READING_TIME = 1;
+
+    private readonly PlayOptions _options;
+    private readonly GameRig _game;
+    private readonly Random _random;
+    private readonly Survey _survey;
+    private readonly Pilot _pilot;
+    private readonly Planner _planner;
+    private readonly Whims? _whims;
+    private readonly List<double> _missionTimes = [];
+    private double _restartAt;
+    private IGameTask? _pursued;
+
+    private Playthrough(PlayOptions options, GameRig game)
+    {
+        (_options, _game, _random) = (options, game, new Random(options.Seed));
+        _survey = new Survey(game);
+        _pilot = new Pilot(game, _random, IsInterrupted) { Traces = options.Traces };
+        var errands = new Errands(_survey, _pilot);
+        var shopper = new Shopper(_survey, _pilot, errands);
+        var supplies = new Supplies(_survey, errands, shopper);
+        _planner = new Planner(_survey, _pilot, errands, supplies, shopper);
+        _whims = options.Wanders ? new Whims(game, _random, _survey, _pilot, errands, shopper) : null;
+    }
+
+    /// <summary>Returns the process's exit code.</summary>
+    public static int Run(PlayOptions options)
+    {
+        using var game = new GameRig([], usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
+        game.FramesPerSecond = options.FramesPerSecond;
+        return new Playthrough(options, game).Play() ? 0 : 1;
+    }
+
+    private bool Play()
+    {
+        var (isFinished, errors) = (false, 0);
+        try
+        {
+            _game.Boot();
+            while (_survey.MissionNumber <= _survey.MissionCount && _survey.MissionNumber < _options.UntilMission) PlayMission();
+            _game.Quit();
+            isFinished = true;
+        }
+        catch (Exception exception) when (exception is RigException or StuckException)
+        {
+            errors = _game.ErrorCount;
+            Console.WriteLine($"Stopped at {_pilot.Now:0} s: {exception.Message}\nLast errands:\n{_pilot.Diary}");
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            finished = isFinished,
+            missions = _missionTimes.Count,
+            minutes = Math.Round(_pilot.Now / 60, 1),
+            longest_mission_s = Math.Round(_missionTimes.DefaultIfEmpty().Max()),
+            errors,
+        }));
+        return isFinished;
+    }
+
+    private void PlayMission()
+    {
+        var (number, start) = (_survey.MissionNumber, _pilot.Now);
+        var name = _survey.MissionAt(number).TaskId;
+        _pilot.Note($"mission {number}, {name}");
+        _restartAt = _options.Restarts ? start + _random.NextDouble() * RESTART_WINDOW : double.MaxValue;
+        while (_survey.MissionNumber == number)
+        {
+            if (_pilot.Now - start > PATIENCE) throw new StuckException($"mission {number}, {name}, does not end. {_survey}");
+            if (_pilot.Now >= _restartAt) Restart();
+            else _pilot.Try(Act);
+        }
+
+        if (_restartAt < double.MaxValue) Restart();
+        _missionTimes.Add(_pilot.Now - start);
+        Console.WriteLine($"{number,3} {name,-18} {_missionTimes[^1],4:0} s   at {TimeSpan.FromSeconds(_pilot.Now):h\\:mm\\:ss}");
+    }
+
+    private void Act()
+    {
+        var isNew = _pursued != _survey.OpenMission;
+        _pursued = _survey.OpenMission;
+        if (_pursued is null)
+        {
+            if (isNew && _restartAt < double.MaxValue) _restartAt = _pilot.Now + _random.NextDouble() * ACTIONS_RESTART_WINDOW;
+            if (_whims?.Fidget() != true) _pilot.Watch();
+        }
+        else if (isNew) _pilot.Pause(READING_TIME);
+        else if (_whims?.Indulge() != true) _planner.Pursue(_pursued);
+    }
+
+    private bool IsInterrupted() => _pilot.Now >= _restartAt || _survey.OpenMission != _pursued;
+
+    private void Restart()
+    {
+        _pilot.Note("restart");
+        (_restartAt, _pursued) = (double.MaxValue, null);
+        _game.Restart();
+    }
+}
+
+/// <summary>The player sees no way on.</summary>
+internal sealed class StuckException(string message) : Exception(message);
