@@ -18,8 +18,18 @@ internal readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector
     }
 }
 
+/// <summary>What a pixel's alpha does.</summary>
+internal enum Alpha
+{
+    Ignored,
+    Blends,
+
+    /// <summary>It decides how many of the pixel's samples are covered: a soft edge that needs no sorting.</summary>
+    Covers,
+}
+
 /// <summary>Everything that the copies in one draw call have in common.</summary>
-internal readonly record struct Batch(ShaderProgram Program, Material? Material, Geometry Geometry, bool IsMirrored, bool IsBlended);
+internal readonly record struct Batch(ShaderProgram Program, Material? Material, Geometry Geometry, bool IsMirrored, Alpha Alpha);
 
 /// <summary>Collects one pass's meshes, sorts them and draws each run of equal ones with a single call.</summary>
 internal sealed unsafe class DrawQueue(GL gl)
@@ -65,6 +75,8 @@ internal sealed unsafe class DrawQueue(GL gl)
             previous = batch;
         }
 
+        gl.Disable(GLEnum.SampleAlphaToCoverage);
+        gl.Disable(GLEnum.SampleAlphaToOne);
         _items.Clear();
         _keys.Clear();
         _order.Clear();
@@ -79,11 +91,18 @@ internal sealed unsafe class DrawQueue(GL gl)
 
         // The world is left-handed, so a front face turns clockwise on the screen.
         gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-        gl.DepthMask(!batch.IsBlended);
-        if (batch.IsBlended)
-            gl.Enable(GLEnum.Blend);
+        gl.DepthMask(batch.Alpha != Alpha.Blends);
+        Switch(GLEnum.Blend, batch.Alpha == Alpha.Blends);
+        Switch(GLEnum.SampleAlphaToCoverage, batch.Alpha == Alpha.Covers);
+        Switch(GLEnum.SampleAlphaToOne, batch.Alpha == Alpha.Covers);
+    }
+
+    private void Switch(GLEnum feature, bool isOn)
+    {
+        if (isOn)
+            gl.Enable(feature);
         else
-            gl.Disable(GLEnum.Blend);
+            gl.Disable(feature);
     }
 
     private void Draw(Geometry geometry, int firstInstance, int count)

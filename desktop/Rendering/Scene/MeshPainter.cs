@@ -83,7 +83,7 @@ internal sealed class MeshPainter
         tint *= material?.Color ?? Color.White;
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f)
-            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, false), instance);
+            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0)
             return;
 
@@ -92,8 +92,8 @@ internal sealed class MeshPainter
         var program = ProgramOf(shader);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
-        var isBlended = tint.A < 1 || shader is Shader.Water or Shader.Line;
-        _surfaces.Add(key, new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, isBlended), instance);
+        var alpha = tint.A < 1 || shader is Shader.Water or Shader.Line ? Alpha.Blends : shader is Shader.Cloud ? Alpha.Covers : Alpha.Ignored;
+        _surfaces.Add(key, new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha), instance);
     }
 
     // Built on first use, so that the first picture waits for none of them.

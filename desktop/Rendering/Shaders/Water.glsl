@@ -27,7 +27,7 @@ void main() {
 
     // Light plays where two drifting patterns meet, and glints where their specks do.
     float net = edge(0.022 - abs(a.a - b.a), 45.0) * (0.07 + 0.17 * edge(3.0 - offshore, 0.3));
-    float glint = edge(a.b * edge(b.r - 0.58, 8.0) - 0.5, 6.0);
+    float glint = edge(a.b * edge(b.r - 0.52, 8.0) - 0.68, 8.0);
 
     // A line of foam rolls in and thins into the collar at the water's edge.
     float roll = abs(fract(offshore * 0.55 + time * 0.2) - 0.5);
