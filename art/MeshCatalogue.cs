@@ -9,7 +9,7 @@ public sealed class MeshCatalogue : IAssetSource
 
     public Type AssetType => typeof(Mesh);
 
-    public IEnumerable<string> Names => _recipes.Keys;
+    public IEnumerable<string> Names => _recipes.Keys.Append(CloudPuff.NAME);
 
     private static IEnumerable<Recipe>[] Books =>
     [
@@ -29,5 +29,5 @@ public sealed class MeshCatalogue : IAssetSource
         Animals.Recipes,
     ];
 
-    public Asset? Create(string name) => _recipes.GetValueOrDefault(name)?.Bake();
+    public Asset? Create(string name) => name == CloudPuff.NAME ? CloudPuff.Build() : _recipes.GetValueOrDefault(name)?.Bake();
 }

@@ -4,7 +4,7 @@ namespace Kelvadan.Engine.Graphics;
 /// <param name="Glow">How much of its colour shows whatever the light, from 0 to 1.</param>
 /// <param name="Paint">
 /// For ground: the distances into grass and into a path, negative outside, and how much the sand drifts, from 0 to 1.
-/// For water: the distance from the shore, negative on land.
+/// For water: the distance from the shore, negative on land. For a cloud: the offset from its lobe's centre.
 /// </param>
 public readonly record struct MeshVertex(
     Vector3 Position, Vector3 Normal, Color Color, float Sway = 0, float Glow = 0, Vector3 Paint = default);

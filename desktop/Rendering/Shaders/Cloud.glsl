@@ -1,28 +1,36 @@
-// Clouds can fill the screen, so their light is worked out at the vertices. A puff thins out just short of its mesh's
-// outline, which leaves it soft and round however few corners it has; its alpha is the share of samples it covers.
+// Each lobe of a puff is drawn as a disc that faces the camera, shaded as a ball. The discs are parallel, so they never
+// cut into each other, and their rims thin out by covering fewer samples, so they need no sorting.
 
+VARYING vec2 onDisc;
 VARYING float light;
-VARYING vec2 slope; // of the surface, across the line of sight
 VARYING vec3 lit;
 
 #ifdef VERTEX
 void main() {
-    vec3 p = worldPosition(), n = worldNormal();
-    vec2 breath = wave(eye.w * vec2(0.13, 0.09) + modelX.w * vec2(0.37, 0.21) + modelZ.w * vec2(0.29, 0.43));
-    p += vec3(0.16 * breath.y, 0.12 * breath.x, 0.0);
+    vec3 right = normalize(vec3(viewProjection[0].x, viewProjection[1].x, viewProjection[2].x));
+    vec3 up = normalize(vec3(viewProjection[0].y, viewProjection[1].y, viewProjection[2].y));
+    vec3 back = cross(up, right);
+
+    vec3 offset = vec3(dot(modelX.xyz, paint), dot(modelY.xyz, paint), dot(modelZ.xyz, paint));
+    vec3 centre = worldPosition() - offset;
+    float radius = length(offset);
+    onDisc = offset.xz / radius;
+
+    vec2 breath = wave(eye.w * vec2(0.13, 0.09) + centre.x * vec2(0.37, 0.21) + centre.z * vec2(0.29, 0.43));
+    vec2 across = offset.xz + 0.13 * breath;
+    vec3 p = centre + right * across.x + up * across.y + back * (0.75 * radius);
     gl_Position = viewProjection * vec4(p, 1.0);
 
-    vec3 toEye = normalize(eye.xyz - p), side = normalize(vec3(toEye.z, 0.0, -toEye.x));
-    slope = vec2(dot(n, side), dot(n, cross(toEye, side)));
-
-    // Light wraps far around a puff, and the hollows between puffs get less of it.
-    light = 0.17 + 0.3 * dot(n, toSun.xyz) + 0.4 * slope.y + 0.12 * min(p.y, 2.6);
+    // Shaded mostly as one puff, so that its lobes melt together; those deep in the bank get less light.
+    vec3 inPuff = (p - vec3(modelX.w, modelY.w, modelZ.w)) / length(modelY.xyz);
+    vec2 slope = 0.4 * onDisc + 0.85 * vec2(dot(inPuff, right), dot(inPuff, up));
+    light = 0.3 + 0.44 * slope.y + 0.3 * slope.x * dot(right, toSun.xyz) + 0.24 * min(centre.y, 1.6);
     lit = tint.rgb;
 }
 #else
 uniform vec4 _ShadeColor;
 
 void main() {
-    pixel = vec4(mix(_ShadeColor.rgb, lit, smoothstep(0.0, 1.0, light)), edge(0.8 - dot(slope, slope), 7.0));
+    pixel = vec4(mix(_ShadeColor.rgb, lit, smoothstep(0.0, 1.0, light)), edge(0.86 - dot(onDisc, onDisc), 7.0));
 }
 #endif

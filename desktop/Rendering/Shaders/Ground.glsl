@@ -30,8 +30,8 @@ void main() {
     vec3 c = soil * (1.0 - 0.05 * speckle + crest * (0.018 + painted.z * (0.05 + 0.05 * sand.z)));
 
     float intoPath = painted.y + ragged;
-    float onGrass = edge(painted.x - ragged + 0.3, 1.0);
-    c = mix(c, _PathColor.rgb * (1.0 - 0.08 * speckle), edge(intoPath, 22.0) * mix(_PathColor.a, 1.0, onGrass));
+    float worn = mix(_PathColor.a, 1.0, max(edge(painted.x - ragged + 0.3, 1.0), 0.8 * painted.z));
+    c = mix(c, _PathColor.rgb * (1.0 - 0.08 * speckle), edge(intoPath, 22.0) * worn);
 
     float intoGrass = min(painted.x - ragged, -intoPath);
     vec3 grass = mix(_GrassColor.rgb, _GrassPatchColor.rgb, 0.6 * edge(n.g + 0.12 * ragged - 0.54, 70.0) + 0.7 * speckle + 0.5 * (n.a - 0.5));
