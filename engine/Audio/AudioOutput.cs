@@ -1,6 +1,6 @@
 namespace Kelvadan.Engine.Audio;
 
-/// <summary>Mixes everything that plays into the samples that the host's audio device pulls. Sound advances only as it is pulled.</summary>
+/// <summary>Mixes what is playing into the samples that the host's device pulls. Sound advances only as it is pulled.</summary>
 public sealed class AudioOutput
 {
     // More than the ear can tell apart, and the bound on what piles up while no device is pulling.
@@ -15,7 +15,10 @@ public sealed class AudioOutput
     private int _count;
     private float _peak;
 
-    /// <summary>Fills the span with the next mono samples, from -1 to 1 at <see cref="AudioClip.SAMPLE_RATE"/>. Any thread may ask.</summary>
+    /// <summary>
+    /// Fills the span with the next mono samples, from -1 to 1 at <see cref="AudioClip.SAMPLE_RATE"/>.
+    /// Any thread may ask.
+    /// </summary>
     public void Mix(Span<float> output)
     {
         output.Clear();

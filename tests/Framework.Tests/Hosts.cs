@@ -7,7 +7,8 @@ internal static class Hosts
 
     public static RuntimeOptions Options(params (string Name, string Yaml)[] assets) => new()
     {
-        AssetFolders = [AssetFolder.InMemory(assets.Select(a => (Path.GetExtension(a.Name) == ".svg" ? a.Name : a.Name + ".yaml", a.Yaml)))],
+        AssetFolders =
+            [AssetFolder.InMemory(assets.Select(a => (Path.GetExtension(a.Name) == ".svg" ? a.Name : a.Name + ".yaml", a.Yaml)))],
         Assemblies = [typeof(ServiceCollection).Assembly, typeof(Hosts).Assembly],
     };
 

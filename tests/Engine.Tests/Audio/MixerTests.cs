@@ -6,7 +6,8 @@ public sealed class MixerTests : IDisposable
 
     private readonly HeadlessHost _host = new(new RuntimeOptions
     {
-        AssetFolders = [AssetFolder.InMemory(("Muffled.yaml", "{ class: MixerGroup, lowPass: Cutoff, mixer: { parameters: { Cutoff: 100 } } }"))],
+        AssetFolders = [AssetFolder.InMemory(
+            ("Muffled.yaml", "{ class: MixerGroup, lowPass: Cutoff, mixer: { parameters: { Cutoff: 100 } } }"))],
     });
 
     private readonly AudioSource _source = new SceneObject("Speaker").AddComponent<AudioSource>();
@@ -18,7 +19,11 @@ public sealed class MixerTests : IDisposable
     {
         _source.Clip = Steady(0.7f, RATE / 10);
         List<float> heard = [0];
-        Action[] steps = [() => _source.Play(), () => _source.Volume = 0.2f, _source.Stop, () => _source.Volume = 1, () => _source.Play(), () => _source.Play()];
+        Action[] steps =
+        [
+            () => _source.Play(), () => _source.Volume = 0.2f, _source.Stop,
+            () => _source.Volume = 1, () => _source.Play(), () => _source.Play(),
+        ];
         foreach (var step in steps)
         {
             step();
@@ -68,7 +73,8 @@ public sealed class MixerTests : IDisposable
 
     private static AudioClip Steady(float level, int length) => new([.. Enumerable.Repeat(level, length)]);
 
-    private static AudioClip Tone(float hertz) => new([.. Enumerable.Range(0, RATE / 10).Select(i => 0.5f * MathF.Sin(MathF.Tau * hertz * i / RATE))]);
+    private static AudioClip Tone(float hertz) =>
+        new([.. Enumerable.Range(0, RATE / 10).Select(i => 0.5f * MathF.Sin(MathF.Tau * hertz * i / RATE))]);
 
     private float[] Mix(int length)
     {

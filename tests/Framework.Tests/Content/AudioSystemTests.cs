@@ -23,7 +23,8 @@ public sealed class AudioSystemTests : IDisposable, IAudioEventHandler, IAssetSo
     public Type AssetType => typeof(AudioClip);
     public IEnumerable<string> Names => [];
 
-    public Asset Create(string name) => new AudioClip([.. Enumerable.Repeat(float.Parse(name, System.Globalization.CultureInfo.InvariantCulture), AudioClip.SAMPLE_RATE)]);
+    public Asset Create(string name) => new AudioClip(
+        [.. Enumerable.Repeat(float.Parse(name, System.Globalization.CultureInfo.InvariantCulture), AudioClip.SAMPLE_RATE)]);
 
     void IAudioEventHandler.RegisterUpdate(Action audioUpdate) => _update = audioUpdate;
 
@@ -103,7 +104,8 @@ public sealed class AudioSystemTests : IDisposable, IAudioEventHandler, IAssetSo
     {
         _host.Dispose();
         using var bare = Hosts.With();
-        Assert.Contains("AudioConfig", Assert.Throws<KeyNotFoundException>(() => bare.Await(new AudioSystem(null).WaitForLoading())).Message);
+        Assert.Contains(
+            "AudioConfig", Assert.Throws<KeyNotFoundException>(() => bare.Await(new AudioSystem(null).WaitForLoading())).Message);
     }
 
     private AudioSystem Start()

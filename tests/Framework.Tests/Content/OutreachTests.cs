@@ -7,7 +7,8 @@ public sealed class OutreachTests
     {
         using var host = Hosts.With();
         var calls = new List<string>();
-        var analytics = new AnalyticSystem(new Config([new CustomHandler("a", calls), new Handler("b", calls), new CustomHandler("c", calls)]));
+        var analytics =
+            new AnalyticSystem(new Config([new CustomHandler("a", calls), new Handler("b", calls), new CustomHandler("c", calls)]));
 
         host.Await(analytics.WaitForLoading());
         analytics.CustomEvent("timer", "minutes", 1);

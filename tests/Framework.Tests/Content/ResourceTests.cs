@@ -30,7 +30,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
     {
         var resources = Start();
 
-        Assert.Equal(("hello", 0.5f, -7), (resources.GetVariable<string>("Word"), resources.GetVariable<float>("Rate"), resources.GetVariable<int>("Debt")));
+        Assert.Equal(("hello", 0.5f, -7),
+            (resources.GetVariable<string>("Word"), resources.GetVariable<float>("Rate"), resources.GetVariable<int>("Debt")));
         Assert.Equal(0, resources.GetVariable<float>("Absent"));
         Assert.Throws<InvalidCastException>(() => resources.GetVariable<float>("Debt"));
         Assert.Throws<InvalidCastException>(() => resources.GetVariable<int>("Rate"));
@@ -54,7 +55,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
         var (list, named) = (resources.GetDataObject<DataCollection>("List")!, resources.GetDataObject<SpriteCollectionByName>("Named")!);
         Assert.Equal("Greeting", list[0]!.AssetName);
         Assert.All(
-            [resources.GetPersistSprite("Axe"), resources.GetSpriteFromCollection("Icons", 0), resources.FindSpriteCollection("Icons")!.FindSprite("Axe"), named["Tool"]],
+            [resources.GetPersistSprite("Axe"), resources.GetSpriteFromCollection("Icons", 0),
+                resources.FindSpriteCollection("Icons")!.FindSprite("Axe"), named["Tool"]],
             sprite => Assert.Equal("Axe", sprite!.AssetName));
 
         object?[] misses =
@@ -66,14 +68,16 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
         Assert.Equal(-1, resources.SpriteCollectionItemCount("X"));
         Assert.Equal(
             [
-                "X , Data Collection not found", "Index out of range", "Index out of range", "Index Out of range in Icons sprite collection",
+                "X , Data Collection not found", "Index out of range", "Index out of range",
+                "Index Out of range in Icons sprite collection",
                 "sprite Named not in sprite collection", "X , SpriteCollection not found",
             ],
             _host.Errors);
     }
 
     [Fact]
-    public void Without_its_data_the_database_loads_empty() => Assert.Null(Start(data: "{ class: DataCollection }").GetVariable<string>("Word"));
+    public void Without_its_data_the_database_loads_empty() =>
+        Assert.Null(Start(data: "{ class: DataCollection }").GetVariable<string>("Word"));
 
     [Fact]
     public void A_name_shared_by_two_variables_fails_the_loading() => Assert.Throws<ArgumentException>(() =>
@@ -165,7 +169,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
         return zip;
     }
 
-    private ResourceSystem Start(string data = RESOURCE_DATA, byte[]? local = null, IRemoteDataHandler? remote = null, Downloader? downloader = null)
+    private ResourceSystem Start(
+        string data = RESOURCE_DATA, byte[]? local = null, IRemoteDataHandler? remote = null, Downloader? downloader = null)
     {
         _host = Hosts.With(("ResourceData", data), ("Greeting", "name: built-in"), ("Axe.svg", """<svg viewBox="0 0 8 8"/>"""));
         var platform = _host.Runtime.Platform;
@@ -173,7 +178,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
         if (local is not null || downloader is not null)
         {
             var folder = Directory.CreateDirectory(Path.Combine(platform.ShippedFolder, "android")).FullName;
-            File.WriteAllBytes($"{folder}/Android", Zip(("AssetBundleManifest.yaml", "{ class: AssetBundleManifest, bundles: [local, remote] }")));
+            File.WriteAllBytes(
+                $"{folder}/Android", Zip(("AssetBundleManifest.yaml", "{ class: AssetBundleManifest, bundles: [local, remote] }")));
             File.WriteAllBytes($"{folder}/local", local ?? []);
             File.WriteAllText($"{folder}/remote.manifest", "Version: 0\nCRC: 4000000000\n");
         }
@@ -185,7 +191,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
 
     private string? LoadBundle(ResourceSystem resources, string name) => Answer<string>(done => resources.LoadBundleAsync(name, done));
 
-    private string LoadGreeting(ResourceSystem resources) => Answer<Template>(done => resources.GetContentAsync("Greeting", done))!.ObjectName;
+    private string LoadGreeting(ResourceSystem resources) =>
+        Answer<Template>(done => resources.GetContentAsync("Greeting", done))!.ObjectName;
 
     private T? Answer<T>(Action<Action<T?>> ask)
     {

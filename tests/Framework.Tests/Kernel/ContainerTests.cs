@@ -67,7 +67,8 @@ public sealed class ContainerTests
             services.AddSingleton<IFirst, First>();
             services.AddSingleton<ISecond, Circular>();
         }));
-        Assert.Equal($"There are circle dependency reference between type {typeof(First).FullName} & {typeof(IFirst).FullName}", error.Message);
+        Assert.Equal($"There are circle dependency reference between type {typeof(First).FullName} & {typeof(IFirst).FullName}",
+            error.Message);
     }
 
     [Fact]
@@ -75,7 +76,8 @@ public sealed class ContainerTests
     {
         using var host = Hosts.With();
         Assert.Throws<FormatException>(() => host.Build(services => services.AddSingleton<Broken>()));
-        Assert.Throws<FormatException>(() => host.Build(services => services.AddSingleton<Journal>(_ => Task.FromException(new FormatException()))));
+        Assert.Throws<FormatException>(() =>
+            host.Build(services => services.AddSingleton<Journal>(_ => Task.FromException(new FormatException()))));
 
         Assert.Null(host.Build(services => services.AddTransient<Broken, Broken>()).GetService<Broken>());
         Assert.EndsWith("by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));

@@ -10,7 +10,8 @@ public sealed class StateMachineTests
     {
         var (idle, walk) = (new Probe("Idle", _calls), new Probe("Walk", _calls));
         _machine.OnStateChanged = (past, next) => _calls.Add($"{past?.Id}>{next.Id}");
-        _machine.AddState(idle, new Probe("no", _calls, walk), new Probe("aimless", _calls, null, true), new Probe("go", _calls, walk, true));
+        _machine.AddState(
+            idle, new Probe("no", _calls, walk), new Probe("aimless", _calls, null, true), new Probe("go", _calls, walk, true));
         _machine.AddState(walk, new Probe("back", _calls, idle, true));
         Assert.Equal("+no +aimless +go enter(Idle,) >Idle", TakeCalls());
 

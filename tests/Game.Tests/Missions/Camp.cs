@@ -82,7 +82,8 @@ internal static class Camp
 
     public static int Number(this GameRig game) => game.Chain().CurrentTaskNumber;
 
-    public static int[] Counts(this GameRig game) => [.. game.Chain().GetTaskProgress("Mission0")!.ProgressData.Select(goal => goal.PassedCount)];
+    public static int[] Counts(this GameRig game) =>
+        [.. game.Chain().GetTaskProgress("Mission0")!.ProgressData.Select(goal => goal.PassedCount)];
 
     /// <summary>Where the hint's arrow stands; null while it is hidden.</summary>
     public static Vector3? Arrow(this GameRig game) => game.Runtime.Scenes.Roots

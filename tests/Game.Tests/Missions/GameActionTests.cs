@@ -17,7 +17,8 @@ public sealed class GameActionTests
         Assert.Equal(["StartMoveSurvivorToTarget Ana"], heard);
 
         game.Run(3);
-        Assert.InRange(Vectors.Angle(game.Get<IPlayerService>().PlayerForward, (game.Place("store").Position - game.Player) with { Y = 0 }), 0, 2);
+        Assert.InRange(Vectors.Angle(
+            game.Get<IPlayerService>().PlayerForward, (game.Place("store").Position - game.Player) with { Y = 0 }), 0, 2);
         Assert.InRange(game.CameraDistanceTo("tent"), 0, 0.3f);
     }
 

@@ -79,8 +79,8 @@ public sealed class MissionChainTests
     [Fact]
     public void A_flight_that_is_replayed_under_the_touch_hint_does_not_lock_the_player_out()
     {
-        using var game = Boot(
-            Mission("EmptyGameTask", "Wait", also: $"activateItemsId: [ShowTouchHint], {Actions("ShowTargetGameAction, traceableId: tent")}"));
+        var flight = Actions("ShowTargetGameAction, traceableId: tent");
+        using var game = Boot(Mission("EmptyGameTask", "Wait", also: $"activateItemsId: [ShowTouchHint], {flight}"));
         game.RunUntil(() => game.IsLocked());
 
         game.Restart();

@@ -155,7 +155,8 @@ public sealed class MissionKindTests
         using var game = Prepared(game => game.Get<IWeaponService>().OnWeaponCollected("Bow"), Mission("HuntAnimalGameTask", "Any"));
         var weasel = game.Get<IAnimalService>().FindNearestAliveAnimal(game.Player)!;
         Assert.InRange(Vector2.Distance(game.Arrow()!.Value.XZ(), weasel.Position.XZ()), 0, 0.2f);
-        game.Events.BroadcastEvent(EEventType.OnAnimalDied, game.Get<IAnimalService>().AddAnimal(EAnimalType.Boar, new Vector3(0, 0, 20))!, "Hunter");
+        game.Events.BroadcastEvent(
+            EEventType.OnAnimalDied, game.Get<IAnimalService>().AddAnimal(EAnimalType.Boar, new Vector3(0, 0, 20))!, "Hunter");
         Assert.Equal(1, game.Number());
 
         game.RunUntil(
@@ -193,7 +194,8 @@ public sealed class MissionKindTests
     {
         CollectableItem first = null!, second = null!;
         using var game = Prepared(
-            game => (first, second) = (game.Drop(ECollectableItemType.Wood, new(30, 0.2f, 12)), game.Drop(ECollectableItemType.Wood, new(30, 0.2f, 20))),
+            game => (first, second) =
+                (game.Drop(ECollectableItemType.Wood, new(30, 0.2f, 12)), game.Drop(ECollectableItemType.Wood, new(30, 0.2f, 20))),
             Mission("GetCollectibleItemTask", "Wood", 2, fields),
             Mission("BuildingUnlockGameTask", "tent"));
         Assert.NotNull(game.Arrow());

@@ -119,7 +119,8 @@ public sealed class AudioSystem : IAudioEffect, IAudioLoop
 
     private bool IsAtLevel(string name, float level) => _config.BaseAudioMixer.TryGetFloat(name, out var value) && value == level;
 
-    private void RestoreLevel(string name, float baseLevel) => _config.BaseAudioMixer.SetFloat(name, Preferences.GetFloat(name, baseLevel));
+    private void RestoreLevel(string name, float baseLevel) =>
+        _config.BaseAudioMixer.SetFloat(name, Preferences.GetFloat(name, baseLevel));
 
     private void StoreLevel(string name, float level)
     {

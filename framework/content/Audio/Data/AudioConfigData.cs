@@ -38,7 +38,8 @@ public sealed class AudioConfigData : Asset
 
     public void SetClips(AudioClip[] clipItems) => _clipItems = clipItems;
 
-    public void SetVolumeAndMixer(float baseLoopVolume, float baseSfxVolume, float disableVolume, AudioMixer audioMixer, float fadeSpeed) =>
+    public void SetVolumeAndMixer(
+        float baseLoopVolume, float baseSfxVolume, float disableVolume, AudioMixer audioMixer, float fadeSpeed) =>
         (_baseLoopVolume, _baseSfxVolume, _disableVolume, _audioMixer, _fadeSpeed) =
             (baseLoopVolume, baseSfxVolume, disableVolume, audioMixer, fadeSpeed);
 

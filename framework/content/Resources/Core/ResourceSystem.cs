@@ -14,7 +14,8 @@ public sealed partial class ResourceSystem : IVariableDatabase, ISpriteDatabase,
     // Loads still pending.
     private int _counter;
 
-    public ResourceSystem(IRemoteDataHandler? remoteDataHandler, IContentDownloder? downloadContentHandler, IResourceConfig resourceConfig)
+    public ResourceSystem(
+        IRemoteDataHandler? remoteDataHandler, IContentDownloder? downloadContentHandler, IResourceConfig resourceConfig)
     {
         _remoteData = remoteDataHandler;
         _downloadContent = downloadContentHandler;
