@@ -8,6 +8,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
 
     private const float PAD_REACH = 0.45f;
     private const float SHOOTING_DISTANCE = 4.5f;
+    private const float POINT_BLANK = 1.8f;
     private const float LIGHT_DRAG = 0.06f;
 
     // Seconds that anything here may take to answer.
@@ -40,7 +41,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     public void Hunt()
     {
         var (prey, ground) = (survey.NearestPrey(), survey.NearestHuntingGround());
-        if (ground is null) throw new StuckException($"there is nowhere to hunt. {survey}");
+        if (ground is null) throw new StuckException("there is nowhere to hunt.");
 
         var trigger = ground.RequireComponent<SphereCollider>();
         var middle = ground.Transform.ToWorld(trigger.Center);
@@ -49,9 +50,15 @@ internal sealed class Errands(Survey survey, Pilot pilot)
             pilot.Note($"hunt {prey.Type} at {prey.Position.XZ():0.0}");
             bool IsDead() => !prey.IsAlive || !prey.IsLive;
 
-            // With something in the line of fire, the next try is from nearer.
-            pilot.Chase(() => prey.Position, Math.Clamp(survey.DistanceTo(prey) - 1, 1, SHOOTING_DISTANCE), IsDead);
-            pilot.Push(() => prey.Position, LIGHT_DRAG, IsDead, WAIT);
+            // With something in the line of fire, the next try is from nearer; from too near, the prey is no longer ahead.
+            if (survey.DistanceTo(prey) < POINT_BLANK) pilot.StepAway(prey.Position, SHOOTING_DISTANCE / 2);
+            else pilot.Chase(() => prey.Position, Math.Min(survey.DistanceTo(prey) - 0.5f, SHOOTING_DISTANCE), IsDead);
+            for (var aims = 0; aims < 4; aims++)
+            {
+                pilot.Push(() => prey.Position, LIGHT_DRAG, IsDead, 0.15);
+                pilot.StandUntil(IsDead, 0.6);
+            }
+
             return;
         }
 

@@ -13,14 +13,15 @@ internal sealed class Pilot
     private const int DIARY_LENGTH = 12;
 
     private readonly GameRig _game;
+    private readonly Survey _survey;
     private readonly Random _random;
     private readonly Routes _routes;
     private readonly Func<bool> _isInterrupted;
     private readonly Queue<string> _diary = new();
 
-    public Pilot(GameRig game, Random random, Func<bool> isInterrupted)
+    public Pilot(GameRig game, Survey survey, Random random, Func<bool> isInterrupted)
     {
-        (_game, _random, _routes, _isInterrupted) = (game, random, new Routes(game), isInterrupted);
+        (_game, _survey, _random, _routes, _isInterrupted) = (game, survey, random, new Routes(game), isInterrupted);
         game.FrameEnded += () => Now += 1 / game.FramesPerSecond;
     }
 
@@ -38,7 +39,7 @@ internal sealed class Pilot
 
     public void Note(string intent)
     {
-        var line = $"    {Now,7:0.0} s  {_game.Player.XZ():0.0}  {intent}";
+        var line = $"    {Now,7:0.0} s  {intent,-48} {_survey}";
         if (Traces) Console.WriteLine(line);
         _diary.Enqueue(line);
         if (_diary.Count > DIARY_LENGTH) _diary.Dequeue();

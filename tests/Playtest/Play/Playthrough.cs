@@ -30,7 +30,7 @@ internal sealed class Playthrough
     {
         (_options, _game, _random) = (options, game, new Random(options.Seed));
         _survey = new Survey(game);
-        _pilot = new Pilot(game, _random, IsInterrupted) { Traces = options.Traces };
+        _pilot = new Pilot(game, _survey, _random, IsInterrupted) { Traces = options.Traces };
         var errands = new Errands(_survey, _pilot);
         var shopper = new Shopper(_survey, _pilot, errands);
         var supplies = new Supplies(_survey, errands, shopper);
@@ -59,7 +59,7 @@ internal sealed class Playthrough
         catch (Exception exception) when (exception is RigException or StuckException)
         {
             errors = _game.ErrorCount;
-            Console.WriteLine($"Stopped at {_pilot.Now:0} s: {exception.Message}\nLast errands:\n{_pilot.Diary}");
+            Console.WriteLine($"Stopped after {_pilot.Now:0} s: {exception.Message}\nThe last errands:\n{_pilot.Diary}");
         }
 
         Console.WriteLine(JsonSerializer.Serialize(new
@@ -81,7 +81,7 @@ internal sealed class Playthrough
         _restartAt = _options.Restarts ? start + _random.NextDouble() * RESTART_WINDOW : double.MaxValue;
         while (_survey.MissionNumber == number)
         {
-            if (_pilot.Now - start > PATIENCE) throw new StuckException($"mission {number}, {name}, does not end. {_survey}");
+            if (_pilot.Now - start > PATIENCE) throw new StuckException($"mission {number}, {name}, does not end.");
             if (_pilot.Now >= _restartAt) Restart();
             else _pilot.Try(Act);
         }

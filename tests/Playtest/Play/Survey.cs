@@ -91,9 +91,10 @@ internal sealed class Survey(GameRig game)
     ];
 
     public override string ToString() =>
-        $"The player stands at {Player.XZ():0.0} with {Held(Kind.Coin)} coins, room for {Room} and "
-        + $"[{string.Join(", ", Backpack.GetCollectedItemsType().Select(kind => $"{Held(kind)} {kind}"))}]; "
-        + $"{Get<IScreenStack>().LastScreen?.ScreenName} is on top, and input is {(Get<IUserInterfaceService>().IsInputLocked ? "locked" : "free")}.";
+        $"at {Player.XZ():0.0} with "
+        + string.Join(", ", Backpack.GetCollectedItemsType().Prepend(Kind.Coin).Select(kind => $"{Held(kind)} {kind}"))
+        + $", room for {Room}, {Get<IScreenStack>().LastScreen?.ScreenName} on top"
+        + (Get<IUserInterfaceService>().IsInputLocked ? ", input locked" : "");
 
     private bool HasToolFor(IReadOnlyList<string> tools) => Get<IWeaponService>().HasAnyUsableWeapon(tools) is not null;
 }
