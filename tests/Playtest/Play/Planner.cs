@@ -90,11 +90,10 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
 
     private void TakeFromStore(Kind kind, ITraceable? hint)
     {
-        pilot.Note($"take {kind} from its store");
         var stored = survey.Live<CollectableItem>().Where(item => item is { IsInStore: true, CanCollect: true } && item.ItemType == kind);
         if (!survey.HasRoomFor(kind)) supplies.MakeRoom(kind);
         else if (survey.Nearest(stored, Errands.PICKUP_REACH) is { } item) errands.Collect(item);
-        else if (hint is not null) pilot.WalkTo(hint.Position, Errands.PICKUP_REACH);
+        else if (hint is not null && pilot.WalkTo(hint.Position, Errands.PICKUP_REACH)) pilot.Note($"wait for {kind} at its store");
     }
 
     private void Sell(Kind kind, int missing)
