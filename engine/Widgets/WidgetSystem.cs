@@ -71,14 +71,15 @@ public sealed class WidgetSystem
         return _stack.Sorted();
     }
 
+    private static Matrix3x2 ToWindow(float scale, Vector2 at) => Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at);
+
     private void StackScreenCanvases()
     {
         _stack.Clear();
         foreach (var canvas in _canvases)
         {
             if (canvas is { Space: CanvasSpace.Screen, IsRoot: true, Transform: var root })
-                _stack.Add(
-                    canvas, Matrix3x2.CreateScale(root.LocalScale.X) * Matrix3x2.CreateTranslation(root.Position.AsVector2()), 0);
+                _stack.Add(canvas, ToWindow(root.LocalScale.X, root.Position.AsVector2()), 0);
         }
     }
 
@@ -106,6 +107,6 @@ public sealed class WidgetSystem
             at = Vector2.Min(Vector2.Max(at, room.Min - bounds.Min * scale), room.Max - bounds.Max * scale);
         }
 
-        _stack.Add(canvas, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at), clip.W);
+        _stack.Add(canvas, ToWindow(scale, at), clip.W);
     }
 }

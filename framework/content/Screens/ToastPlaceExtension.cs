@@ -1,10 +1,10 @@
 namespace Kelvadan.Screens;
 
+/// <summary>Turns a toast's place into canvas points.</summary>
 public static class ToastPlaceExtension
 {
-    /// <summary>Canvas points between the toasts of neighbouring slots.</summary>
-    public const float SLOT_HEIGHT = 70;
-
+    // Between the toasts of neighbouring slots, and from the middle to the upper and lower places.
+    private const float SLOT_HEIGHT = 70;
     private const float PLACE_HEIGHT = 550;
 
     /// <summary>Where the toast of a slot goes, from the middle of the canvas.</summary>

@@ -21,6 +21,9 @@ public abstract class GameTaskWidget : GameTaskPart
 /// <summary>A mission with nothing to count.</summary>
 public sealed class SimpleGameTask : GameTaskWidget
 {
+    // A picture beside the title, which stays as the template has it.
+    [Authored] private Image? _taskImage;
+
     public override void SetData(IGameTask task, GameTaskProgress progress) => GameTaskTitle.Text = task.TaskTitle;
 }
 

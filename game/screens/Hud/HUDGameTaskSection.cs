@@ -27,18 +27,18 @@ public sealed class HUDGameTaskSection : Behaviour
     {
         var task = _gameTaskService.GetCurrentGameTaskData();
         if (task is null)
-            Log.Error("gameTaskData is null");
-        else if (!task.DontShowInUI)
-        {
-            if (_gameTaskService.GetTaskProgress(task.TaskId) is { } progress)
-            {
-                Show(task, progress);
-                return;
-            }
+            HideWithError("gameTaskData is null");
+        else if (task.DontShowInUI)
+            Hide();
+        else if (_gameTaskService.GetTaskProgress(task.TaskId) is { } progress)
+            Show(task, progress);
+        else
+            HideWithError("taskProgressData is null");
+    }
 
-            Log.Error("taskProgressData is null");
-        }
-
+    private void HideWithError(string message)
+    {
+        Log.Error(message);
         Hide();
     }
 

@@ -75,23 +75,22 @@ public sealed class BazaarScreenItem : Behaviour, IPoolable
     private void SellSelected()
     {
         int count = _counterSlider.Value;
-        if (!_backpackService.TryWithdrawItemsByCount(_type, count, false, out _))
-            return;
-
-        CompleteSale(count);
-        _audioService.PlayCoinClip();
+        if (_backpackService.TryWithdrawItemsByCount(_type, count, false, out _))
+            CompleteSale(count, withSound: true);
     }
 
     private void SellOne()
     {
         if (_backpackService.TryWithdrawItem(_type, false, out _))
-            CompleteSale(1);
+            CompleteSale(1, withSound: false);
     }
 
-    private void CompleteSale(int count)
+    private void CompleteSale(int count, bool withSound)
     {
         int coins = _till.PayFor(_type, count, _sellButton.Transform.Position);
         UpdateData();
+        if (withSound)
+            _audioService.PlayCoinClip();
         if (_backpackService.ItemCount(_type) > 0)
             return;
 

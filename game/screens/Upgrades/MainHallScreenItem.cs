@@ -26,13 +26,9 @@ public sealed class MainHallScreenItem : UpgradeRow
     public void RefreshValue()
     {
         if (IsWalkingSpeed)
-            ShowOffer(_player.MoveSpeed, _player.NextLevelMoveSpeed, _player.MoveSpeedLevel, _player.GetMoveSpeedUpgradePrice());
+            ShowSpeedOffer();
         else
-        {
-            ShowOffer(
-                _backpack.BackpackCapacity, _backpack.NextLevelBackpackCapacity,
-                _backpack.BackpackCapacityLevel, _backpack.GetCapacityUpgradePrice());
-        }
+            ShowCapacityOffer();
     }
 
     protected override void Buy()
@@ -45,4 +41,11 @@ public sealed class MainHallScreenItem : UpgradeRow
         OnUpgraded?.Invoke();
         RefreshValue();
     }
+
+    private void ShowSpeedOffer() =>
+        ShowOffer(_player.MoveSpeed, _player.NextLevelMoveSpeed, _player.MoveSpeedLevel, _player.GetMoveSpeedUpgradePrice());
+
+    private void ShowCapacityOffer() => ShowOffer(
+        _backpack.BackpackCapacity, _backpack.NextLevelBackpackCapacity,
+        _backpack.BackpackCapacityLevel, _backpack.GetCapacityUpgradePrice());
 }

@@ -32,8 +32,9 @@ public sealed class PickaxeSmithScreen : SmithScreen
 
     public override void OnClose(float delay)
     {
+        CloseUnannounced(delay);
         StopListening();
-        base.OnClose(delay);
+        AnnounceClosed();
     }
 
     private void StopListening() => Event.RemoveEventListener<string>(EEventType.OnWeaponCollected, OnWeaponCollected);

@@ -7,6 +7,11 @@ public abstract class UpgradeRow : Behaviour, ITaskableScreenItem, IPoolable
 {
     private const string MAX = "MAX";
 
+    // The row's picture, title and hint canvas: the template fills them, and nothing changes them.
+    [Authored] private Image? _itemImage;
+    [Authored] private Label? _titleLabel;
+    [Authored] private Canvas? _tutorialCanvas;
+
     [Authored] private Label _costLabel = null!;
     [Authored] private Label _descriptionLabel = null!;
     [Authored] private Label _levelLabel = null!;

@@ -3,7 +3,9 @@ namespace Tovrenna.Managements;
 /// <summary>A debugging aid that samples the frame rate twice a second. It draws nothing.</summary>
 public sealed class FrameRateLogger : Behaviour
 {
-    public float Fps { get; private set; }
+    private float fps;
+
+    public float Fps => fps;
 
     protected override void OnStarted() => StartRoutine(Sample());
 
@@ -12,7 +14,7 @@ public sealed class FrameRateLogger : Behaviour
         while (true)
         {
             yield return Wait.Seconds(0.5f);
-            Fps = 1 / Time.SmoothDelta;
+            fps = 1 / Time.SmoothDelta;
         }
     }
 }

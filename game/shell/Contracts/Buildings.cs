@@ -1,5 +1,13 @@
 namespace Tovrenna.Services.Abstraction;
 
+public enum EBuildingType
+{
+    None, Bazaar, CentralFire, WoodStorage, StoneStorage, MeatStorage, Tent, SpearSmith, PickaxeSmith, MainHall,
+    ClothesShop, Kitchen, TraderTent, FirePlace, Hedge,
+}
+
+public enum ESectionType { None, UpgradeStore, UpgradeDevice }
+
 /// <summary>A building of the level, whose visual parts its unlock states switch on and off.</summary>
 public interface IBuilding : ITraceable
 {

@@ -1,5 +1,11 @@
 namespace Tovrenna.Services.Abstraction;
 
+public enum EAnimalType { None, Weasel, Gazelle, Llama, Elk, Boar, Gastornis, Tiger }
+
+public enum EWorkerType { None, Collector, Carrier, Operator, Hunter, Trader }
+
+public enum EWorkerTargetType { None = -1, Mine, CollectableItem, Store }
+
 /// <summary>An animal, a survivor or a worker.</summary>
 public interface INPC
 {

@@ -1,5 +1,10 @@
 namespace Tovrenna.Services.Abstraction;
 
+/// <summary>What can be picked up. A member's name is also its item id in costs, saves and pools.</summary>
+public enum ECollectableItemType { None, Stone, Coin, Wood, Meat, Torch, Lodge, Rope, RaftSail }
+
+public enum EInventoryItemType { None }
+
 /// <summary>A pickup: lying on the ground, stacked on a pile or flying to whoever took it.</summary>
 public interface ICollectableItem
 {

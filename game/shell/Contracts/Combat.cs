@@ -1,5 +1,7 @@
 namespace Tovrenna.Services.Abstraction;
 
+public enum EToolType { None, Weapon, Tool }
+
 /// <summary>Something that a tool or a weapon can strike.</summary>
 public interface IDamageable
 {

@@ -1,5 +1,7 @@
 namespace Tovrenna.Services.Abstraction;
 
+public enum ECurrencyType { None, Coin, Gem, Ticket }
+
 /// <summary>An amount of one collectable or currency, by name.</summary>
 public interface IResourceInfo
 {

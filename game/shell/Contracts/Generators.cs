@@ -1,5 +1,7 @@
 namespace Tovrenna.Services.Abstraction;
 
+public enum EResourceGeneratorType { GradualCollection, CompleteCollection }
+
 /// <summary>A tree, a stone or another source that yields pickups and grows back.</summary>
 public interface IResourceGeneratorItem
 {

@@ -1,5 +1,8 @@
 namespace Tovrenna.Services.Abstraction;
 
+/// <summary>Picks the widget that shows a mission on the HUD.</summary>
+public enum EGameTaskType { SimpleTask, SingleResource, MultiResource }
+
 /// <summary>A mission, as the HUD and the mission chain see it.</summary>
 public interface IGameTask
 {
@@ -19,34 +22,4 @@ public interface IGameTask
 
     void PlayTutorial();
     void OnTaskDone();
-}
-
-/// <summary>A screen whose rows a mission can point at.</summary>
-public interface ITaskableScreen
-{
-    IReadOnlyDictionary<string, ITaskableScreenItem> ScreenItems { get; }
-    SceneObject CloseButton { get; }
-
-    ITaskableScreenItem? GetScreenItem(string key);
-}
-
-/// <summary>A row that a mission can point at.</summary>
-public interface ITaskableScreenItem
-{
-    WidgetRect Root { get; }
-
-    /// <summary>What the hint arrow points at.</summary>
-    WidgetRect ArrowRoot { get; }
-
-    /// <summary>Called after a purchase on the row.</summary>
-    Action? OnUpgraded { get; set; }
-}
-
-/// <summary>Lines of dialogue, handed out one at a time.</summary>
-public interface IDialogue
-{
-    bool IsEnd { get; }
-
-    /// <summary>The next line, or the empty text at the end.</summary>
-    string NextDialogue();
 }

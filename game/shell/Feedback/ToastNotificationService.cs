@@ -26,6 +26,7 @@ public sealed class ToastNotificationService(ITaskRunner taskRunner, IPool pool)
 
     public void ShowToast(string text, string spriteName, float lifeTime)
     {
+        // Asked first, so that a repeated toast builds no name.
         if (!IsShowing(text))
             Show(text, _spriteDatabase.GetPersistSprite(spriteName + "_HUD"), ICON_TOAST_HEIGHT, lifeTime);
     }

@@ -9,6 +9,9 @@ public sealed class SplashScreen : Behaviour
     // Its default clip is the closing animation.
     [Authored] private ClipPlayer _animation = null!;
 
+    // The place for a progress bar; the loading reports no progress.
+    [Authored] private Image? _progressImage;
+
     private IEvent _event = null!;
     private bool _loaded;
 

@@ -41,6 +41,25 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_fixed_step_runs_a_newcomer_at_once_and_ends_even_when_it_keeps_registering_itself_anew()
+    {
+        var renewals = 100;
+        _host.FramesPerSecond = 40;
+        _loop.RegisterFixedUpdateTask(Renew);
+        _loop.EnableUpdate();
+
+        Assert.Equal("xx", CallsOf(frames: 1));
+
+        void Renew()
+        {
+            _calls += "x";
+            _loop.UnRegisterFixedUpdateTask(Renew);
+            if (renewals-- > 0)
+                _loop.RegisterFixedUpdateTask(Renew);
+        }
+    }
+
+    [Fact]
     public void Timers_and_delays_run_before_the_lists_are_switched_on()
     {
         _host.FramesPerSecond = 40;

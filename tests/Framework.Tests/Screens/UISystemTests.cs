@@ -135,6 +135,41 @@ public class UISystemTests
     }
 
     [Fact]
+    public void A_screen_opened_when_the_backdrop_has_faded_out_gets_it_back()
+    {
+        using var stage = ScreenStage.With("Hud", "Shop");
+
+        stage.Screens.HideBlackScreen(() => stage.Show("Prize"));
+        stage.Host.Run(1);
+
+        Assert.Equal((true, 0.75f), (stage.Backdrop.IsLive, stage.Backdrop.Alpha));
+    }
+
+    [Fact]
+    public void A_close_callback_may_close_the_screens_below()
+    {
+        using var stage = ScreenStage.With("Hud", "Shop");
+        stage.Show("Prize", onClose: () => stage.Screens.ClearScreens(isCloseLastScreen: false));
+
+        stage.Screens.CloseScreen("Prize", true);
+
+        Assert.Equal((1, "Hud"), (stage.Screens.OpenScreenCount, stage.Screens.LastScreen?.ScreenName));
+    }
+
+    [Fact]
+    public void Without_a_toast_template_the_system_says_so_once_and_shows_no_toasts()
+    {
+        using var stage = new ScreenStage(ScreenStage.CONFIG.Replace("popupPrefab:", "#"));
+        stage.Host.Await(stage.Screens.WaitForLoading());
+
+        stage.Screens.ShowToast("a", 1);
+        stage.Screens.ShowToast("b", EToastPlace.Up, 1);
+
+        Assert.Equal(["ToastPrefab has no assign object"], stage.Host.Errors);
+        Assert.Empty(stage.Heard);
+    }
+
+    [Fact]
     public void Placed_toasts_go_round_their_slots()
     {
         using var stage = ScreenStage.With();

@@ -53,6 +53,28 @@ public class PopupTests
         Assert.Equal(opened, closed);
     }
 
+    [Fact]
+    public void A_screen_that_was_covered_by_a_popup_stops_listening_when_it_closes()
+    {
+        using var game = ScreenRig.Start();
+        var hint = game.Open<TouchToMoveScreen>(ui => ui.ShowTouchToMoveScreen());
+        var smith = game.Open<PickaxeSmithScreen>(ui => ui.ShowPickaxeSmithScreen());
+        game.Open<MainHallScreen>(ui => ui.ShowMainHallScreen());
+        for (int i = 0; i < 3; i++)
+            game.Hand.PressKey(Key.Escape);
+
+        // A smith that still listened would rewrite its price, and a hint would close whatever bears its name.
+        var price = smith.Child<Label>("Speed/Cost");
+        price.Text = "untouched";
+        game.Events.BroadcastEvent(EEventType.OnWeaponCollected, "AxeWeapon");
+        Assert.Equal("untouched", price.Text);
+
+        game.Get<IUserInterfaceService>().ShowTouchToMoveScreen();
+        hint.OnClose(0);
+        game.Events.BroadcastEvent(EEventType.OnUserInputChanged, Vector3.Zero, 0f, 0f);
+        Assert.Same(hint, game.Get<IScreenStack>().LastScreen);
+    }
+
     [Theory]
     [InlineData(360, 640)]
     [InlineData(360, 1000)]

@@ -45,6 +45,22 @@ public class ShopTests
         Assert.Equal(["Wood 1", "Stone 1"], _sales);
     }
 
+    [Fact]
+    public void Rows_that_were_removed_with_a_second_bazaar_are_not_handed_out_again()
+    {
+        using var game = WithGoods();
+        game.Open<BazaarScreen>(ui => ui.ShowBazaarScreen());
+        game.Open<BazaarScreen>(ui => ui.ShowKitchenScreen());
+
+        // Often enough to go round the whole pool.
+        for (int i = 0; i < 8; i++)
+        {
+            game.Hand.PressKey(Key.Escape);
+            game.Run(0.5);
+            Assert.Equal(2, game.Open<BazaarScreen>(ui => ui.ShowBazaarScreen()).Shown<BazaarScreenItem>().Count);
+        }
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 3)]

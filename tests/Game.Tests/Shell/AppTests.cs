@@ -104,6 +104,20 @@ public sealed class AppTests
     }
 
     [Fact]
+    public void The_falling_coins_are_heard_at_most_once_in_two_seconds()
+    {
+        using var game = GameRig.OnFixture();
+        int SoundsAfter(double seconds)
+        {
+            game.Run(seconds);
+            game.Get<IAudioService>().PlayCoinClip();
+            return game.FindAll<AudioSource>().Count(source => source.Clip?.AssetName == AudioEffectKey.COIN_FALL);
+        }
+
+        Assert.Equal([1, 1, 2], [SoundsAfter(1), SoundsAfter(1.5), SoundsAfter(0.6)]);
+    }
+
+    [Fact]
     public void The_tagged_log_speaks_only_for_enabled_tags()
     {
         using var host = new HeadlessHost();

@@ -78,9 +78,7 @@ public sealed partial class ResourceSystem
         async void LoadLocal()
         {
             _counter++;
-            var bundle = await AssetBundle.LoadFromFileAsync(item.Path!);
-            _counter--;
-            if (bundle is not null) Store(item, bundle);
+            AssetLocalBundleLoadDone(item, await AssetBundle.LoadFromFileAsync(item.Path!));
             onLoadDone?.Invoke(bundleName);
         }
 
@@ -90,6 +88,13 @@ public sealed partial class ResourceSystem
             OnRemoteBundleLoadDone(bundle, name);
             onLoadDone?.Invoke(name);
         }
+    }
+
+    private void AssetLocalBundleLoadDone(BundleItem item, AssetBundle? bundle)
+    {
+        _counter--;
+        if (bundle is not null)
+            Store(item, bundle);
     }
 
     private void OnRemoteBundleLoadDone(AssetBundle? bundle, string bundleName)

@@ -22,6 +22,9 @@ public abstract class TemplatePool<T>(Template template, Transform parent)
     /// <summary>The oldest idle instance or else a new one, switched off either way.</summary>
     public T Take(out bool isNew)
     {
+        // A returned instance stays where its user put it, and goes with that parent when it is destroyed.
+        while (Idle.TryPeek(out var oldest) && IsDestroyed(oldest))
+            Idle.Dequeue();
         isNew = Idle.Count == 0;
         if (isNew) Fill(1);
         return Idle.Dequeue();
@@ -30,6 +33,8 @@ public abstract class TemplatePool<T>(Template template, Transform parent)
     public void Add(T item) => Idle.Enqueue(item);
 
     protected abstract T ItemOf(SceneObject instance);
+
+    private static bool IsDestroyed(T item) => item is SceneObject { IsDestroyed: true } or Component { IsDestroyed: true };
 }
 
 /// <summary>A pool of plain scene objects.</summary>

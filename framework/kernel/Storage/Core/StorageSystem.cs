@@ -104,7 +104,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         if (changed.Count == 0 && !withDatabase) return false;
 
         _folder.BeginSet();
-        if (withDatabase) File.WriteAllLines(_folder.StagedPathOf(DATABASE_FILE_NAME), _databaseTable.ToLines());
+        if (withDatabase) WriteOnFile();
         changed.ForEach(Stage);
 
         // Marked now rather than after the commit, which would swallow any change made in between.
@@ -159,6 +159,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             _filesList.Add(model);
         return model;
     }
+
+    private void WriteOnFile() => File.WriteAllLines(_folder.StagedPathOf(DATABASE_FILE_NAME), _databaseTable.ToLines());
 
     private void ReadDatabase()
     {

@@ -11,11 +11,12 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
     private int _count;
     private long _pass;
     private bool _isReordered;
+    private bool _admitsNewcomers;
 
     public int Register(Action action)
     {
         if (_count == _slots.Length) Array.Resize(ref _slots, _count + growth);
-        _slots[_count] = new Slot(action, runsNewcomers ? _pass - 1 : _pass);
+        _slots[_count] = new Slot(action, _admitsNewcomers ? _pass - 1 : _pass);
         return _count++;
     }
 
@@ -34,6 +35,7 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
     public void Run()
     {
         _pass++;
+        _admitsNewcomers = runsNewcomers;
 
         // An unregistration can move a waiting action into a slot the walk has passed; another walk picks it up.
         do
@@ -45,6 +47,9 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
                 _slots[i].LastPass = _pass;
                 _slots[i].Action();
             }
+
+            // Only in the first walk, or an action that registers itself anew would never let the pass end.
+            _admitsNewcomers = false;
         } while (_isReordered);
     }
 

@@ -22,9 +22,3 @@ public static class IEnumarableExtension
         return items.Count == 0 ? default : items[Rng.Range(0, items.Count)];
     }
 }
-
-/// <summary>Searches an array without allocating.</summary>
-public static class ArrayExtension
-{
-    public static bool Contains<T>(T[] array, T item) => Array.IndexOf(array, item) >= 0;
-}
