@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Tovrenna.Desktop;
 
-/// <summary>Plays the engine's mix on the default output, which pulls it from a thread of its own. With no output, all is silent.</summary>
+/// <summary>Plays the engine's mix on the default output, which pulls it from its own thread; silent if there is none.</summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int CHUNK_SAMPLES = 512;

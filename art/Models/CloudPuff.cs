@@ -26,7 +26,8 @@ internal static class CloudPuff
         {
             var apex = vertices.Count;
             var rim = Enumerable.Range(0, SIDES).Select(side => Rotations.Yaw(360f * side / SIDES).Rotate(Vector3.UnitZ));
-            vertices.AddRange(rim.Prepend(Vector3.UnitY).Select(way => new MeshVertex(centre + way * radius, way, Color.White, Paint: way * radius)));
+            foreach (var way in rim.Prepend(Vector3.UnitY))
+                vertices.Add(new MeshVertex(centre + way * radius, way, Color.White, Paint: way * radius));
             for (var side = 0; side < SIDES; side++)
                 indices.AddRange(apex, apex + 1 + side, apex + 1 + (side + 1) % SIDES);
         }

@@ -12,7 +12,8 @@ internal sealed class TerminationSignals : IDisposable
     {
         SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        _registrations = [.. signals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = _isRaised = true))];
+        _registrations =
+            [.. signals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = _isRaised = true))];
     }
 
     public bool IsRaised => _isRaised;

@@ -1,6 +1,6 @@
 namespace Kelvadan.Engine.Graphics;
 
-/// <summary>Looks the way its object faces. Its angle follows the window's shape, so that no window shows less than a phone does.</summary>
+/// <summary>Looks the way its object faces. No window, whatever its shape, shows less across than a phone does.</summary>
 public sealed class Camera : Component
 {
     private const float PHONE_ASPECT = 9f / 16;

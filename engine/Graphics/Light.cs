@@ -18,7 +18,8 @@ public sealed class Light : Component
     public float IntensityAt(double seconds)
     {
         var t = seconds + Transform.Position.X + Transform.Position.Z;
-        return Intensity * (1 + (Flicker * (float)((0.5 * Math.Sin(t * 7.3)) + (0.3 * Math.Sin(t * 13.1)) + (0.2 * Math.Sin(t * 23.7)))));
+        var flame = (0.5 * Math.Sin(t * 7.3)) + (0.3 * Math.Sin(t * 13.1)) + (0.2 * Math.Sin(t * 23.7));
+        return Intensity * (1 + (Flicker * (float)flame));
     }
 
     protected override void OnEnabled() => Runtime.Current.Graphics.Lights.Add(this);

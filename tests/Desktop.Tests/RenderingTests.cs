@@ -24,7 +24,7 @@ public sealed class RenderingTests
         var seen = 0;
         for (var i = 0; i < 5000; i++)
         {
-            var point = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * new Vector3(80, 5, 80) - new Vector3(40, 0, 40);
+            var point = new Vector3(random.Next(-4000, 4000), random.Next(500), random.Next(-4000, 4000)) / 100;
             var onScreen = camera.WorldToScreen(point);
             var isSeen = onScreen is { X: > 0, Y: > 0, Z: > 0 } && onScreen.X < width && onScreen.Y < height;
             Assert.Equal(isSeen, frustum.Touches(point, 0));
@@ -32,7 +32,8 @@ public sealed class RenderingTests
                 continue;
 
             seen++;
-            var (inMap, caster) = (Vector3.Transform(point, shadows.WorldToMap), Vector3.Transform(point + (ToSun * 6), shadows.WorldToMap));
+            var inMap = Vector3.Transform(point, shadows.WorldToMap);
+            var caster = Vector3.Transform(point + (ToSun * 6), shadows.WorldToMap);
             Assert.Equal(Vector3.Clamp(inMap, Vector3.Zero, Vector3.One), inMap);
             Assert.True(float.Hypot(caster.X - inMap.X, caster.Y - inMap.Y) < 1e-4f && caster.Z < inMap.Z);
         }
@@ -63,8 +64,9 @@ public sealed class RenderingTests
     public void A_large_mesh_is_cut_into_small_cells_that_hold_each_triangle_once()
     {
         Vector3[] corners = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(0, 0, 0), new(1, 0, 1), new(1, 0, 0)];
-        MeshVertex[] vertices =
-            [.. Enumerable.Range(-30, 60).SelectMany(x => corners.Select(at => new MeshVertex(at + new Vector3(x, 0, 0), Vector3.UnitY, default)))];
+        var vertices = Enumerable.Range(-30, 60)
+            .SelectMany(x => corners.Select(at => new MeshVertex(at + new Vector3(x, 0, 0), Vector3.UnitY, default)))
+            .ToArray();
         var mesh = new Mesh(vertices, [.. Enumerable.Range(0, 360)], [new MeshPart(null, 0, 90), new MeshPart("Skin", 90, 270)]);
 
         var cells = MeshLayout.Cut(mesh).ToList();

@@ -37,7 +37,11 @@ internal sealed class Photographer : IDisposable
         var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _film.Sized(size).Bind(_window.Gl);
         for (var y = 0; y < size.Height; y++)
-            _window.Gl.ReadPixels(0, y, (uint)size.Width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, picture.GetPixelSpan(0, size.Height - 1 - y));
+        {
+            var row = picture.GetPixelSpan(0, size.Height - 1 - y);
+            _window.Gl.ReadPixels(0, y, (uint)size.Width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, row);
+        }
+
         return picture;
     }
 

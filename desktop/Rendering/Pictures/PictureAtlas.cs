@@ -37,7 +37,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     /// <summary>A soft round spot.</summary>
     public Rect Spot() => Find(new Picture(Kind.Spot, new Size(SPOT_SIZE, SPOT_SIZE)));
 
-    public Rect Sprite(Sprite sprite, float pixelsPerUnit) => Find(new Picture(Kind.Sprite, Stepped(sprite.Size, pixelsPerUnit), sprite));
+    public Rect Sprite(Sprite sprite, float pixelsPerUnit) =>
+        Find(new Picture(Kind.Sprite, Stepped(sprite.Size, pixelsPerUnit), sprite));
 
     public Rect Letter(char character, bool isOutlined, float pixelHeight)
     {
@@ -105,7 +106,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
                 canvas.Clear(SKColors.White);
                 break;
             case Kind.Spot:
-                SKColor[] fading = [SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(60), SKColors.White.WithAlpha(0)];
+                SKColor[] fading = [0xFFFFFFFF, 0xC8FFFFFF, 0x3CFFFFFF, 0x00FFFFFF];
                 using (var paint = new SKPaint())
                 {
                     paint.Shader = SKShader.CreateRadialGradient(new SKPoint(0.5f, 0.5f), 0.5f, fading, SKShaderTileMode.Clamp);

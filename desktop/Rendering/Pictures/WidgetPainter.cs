@@ -30,14 +30,17 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                 case QuadKind.Sprite:
                     // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
                     var sprite = quad.Sprite!;
-                    var scale = sprite.Border == Vector4.Zero ? Math.Min(ScaleOf(quad, sprite), canvasScale * MAX_MAGNIFICATION) : canvasScale;
+                    var scale = sprite.Border == Vector4.Zero
+                        ? Math.Min(ScaleOf(quad, sprite), canvasScale * MAX_MAGNIFICATION)
+                        : canvasScale;
                     Add(quad, atlas.Sprite(sprite, density * scale));
                     break;
                 case QuadKind.Model:
                     AddModel(quad, output, density);
                     break;
                 default:
-                    Add(quad, atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, density * Vector2.Distance(quad.A, quad.D)));
+                    var height = density * Vector2.Distance(quad.A, quad.D);
+                    Add(quad, atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, height));
                     break;
             }
         }

@@ -17,7 +17,8 @@ internal readonly struct Frustum
         return Vector4.GreaterThanOrEqualAll(innermost + _offset, Vector4.Zero);
     }
 
-    public bool Touches(Vector3 center, float radius) => Touches(new Bounds(center - new Vector3(radius), center + new Vector3(radius)));
+    public bool Touches(Vector3 center, float radius) =>
+        Touches(new Bounds(center - new Vector3(radius), center + new Vector3(radius)));
 
     private static Vector4 Sides(Vector4 row) => new(row.W + row.X, row.W - row.X, row.W + row.Y, row.W - row.Y);
 }

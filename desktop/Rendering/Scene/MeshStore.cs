@@ -21,7 +21,9 @@ internal sealed unsafe class MeshStore(GL gl)
         var vertexArray = gl.GenVertexArray();
         var vertices = new List<Vertex>();
         var indices = new List<int>();
-        MeshPiece[] pieces = [.. MeshLayout.Cut(mesh).Select(cell => new MeshPiece(cell.Slot, cell.Bounds, Append(cell.Indices), Append(cell.ShadowIndices)))];
+        var pieces = MeshLayout.Cut(mesh)
+            .Select(cell => new MeshPiece(cell.Slot, cell.Bounds, Append(cell.Indices), Append(cell.ShadowIndices)))
+            .ToArray();
 
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());

@@ -28,7 +28,8 @@ internal sealed class ParticlePainter(MeshPainter meshes, QuadBatch quads, Pictu
 
             foreach (ref readonly var particle in emitter.Particles)
             {
-                var local = Matrix4x4.CreateFromQuaternion(particle.Rotation) * Matrix4x4.CreateScale(Math.Max(emitter.SizeOf(particle), 0));
+                var size = Math.Max(emitter.SizeOf(particle), 0);
+                var local = Matrix4x4.CreateFromQuaternion(particle.Rotation) * Matrix4x4.CreateScale(size);
                 local.Translation = particle.Position;
                 meshes.Add(mesh, emitter.Material, local * emitter.Transform.Matrix, emitter.ColorOf(particle), emitter.CastsShadow);
             }

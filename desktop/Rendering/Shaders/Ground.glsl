@@ -34,7 +34,8 @@ void main() {
     c = mix(c, _PathColor.rgb * (1.0 - 0.08 * speckle), edge(intoPath, 22.0) * worn);
 
     float intoGrass = min(painted.x - ragged, -intoPath);
-    vec3 grass = mix(_GrassColor.rgb, _GrassPatchColor.rgb, 0.6 * edge(n.g + 0.12 * ragged - 0.54, 70.0) + 0.7 * speckle + 0.5 * (n.a - 0.5));
+    float patchy = 0.6 * edge(n.g + 0.12 * ragged - 0.54, 70.0) + 0.7 * speckle + 0.5 * (n.a - 0.5);
+    vec3 grass = mix(_GrassColor.rgb, _GrassPatchColor.rgb, patchy);
     grass = mix(_GrassRimColor.rgb, grass, edge(intoGrass - 0.13, 14.0));
     c *= 1.0 - 0.07 * edge(intoGrass + 0.12, 12.0);
     float grassy = edge(intoGrass, 30.0);

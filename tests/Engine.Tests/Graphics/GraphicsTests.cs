@@ -2,7 +2,8 @@ namespace Kelvadan.Engine.Tests.Graphics;
 
 public sealed class GraphicsTests
 {
-    private static readonly Mesh Cube = new([new MeshVertex(-Vector3.One, default, default), new MeshVertex(Vector3.One, default, default)], []);
+    private static readonly Mesh Cube =
+        new([new MeshVertex(-Vector3.One, default, default), new MeshVertex(Vector3.One, default, default)], []);
 
     [Theory]
     [InlineData(360, 640)]
@@ -28,7 +29,8 @@ public sealed class GraphicsTests
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("Parent").Transform;
-        var all = Enumerable.Range(0, 4).Select(_ => new SceneObject("Cube", parent).AddComponent(new MeshRenderer { Mesh = Cube })).ToArray();
+        var all =
+            Enumerable.Range(0, 4).Select(_ => new SceneObject("Cube", parent).AddComponent(new MeshRenderer { Mesh = Cube })).ToArray();
         Assert.Equal(Vector3.Zero, all[1].Bounds.Center);
         Assert.Equal(Vector3.Zero, all[3].Bounds.Center);
 

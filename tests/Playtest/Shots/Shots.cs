@@ -52,11 +52,13 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
     private void Save(string name, int columns, int rows, IEnumerable<(string, SKBitmap)> cells) =>
         ContactSheet.Save(Path.Combine(folder, name), columns, rows, cells);
 
+    private bool IsWanted(string name) => prefixes is [] || prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
+
     private List<T> Load<T>(IEnumerable<string> names)
         where T : Asset
     {
         var found = new List<T>();
-        foreach (var name in names.Where(name => prefixes is [] || prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal))))
+        foreach (var name in names.Where(IsWanted))
             Log.Guard(() => found.AddRange(studio.Assets.Find<T>(name) is { } asset ? [asset] : []));
         return found;
     }

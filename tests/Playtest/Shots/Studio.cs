@@ -21,7 +21,8 @@ internal sealed class Studio : IDisposable
         _camera.Transform.Rotation = Rotations.Euler(50, 180, 0);
 
         Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
-        var lawn = new Mesh([.. corners.Select(at => new MeshVertex(at * LAWN_REACH, Vector3.UnitY, Color.Hex(0xA9CF7A)))], [0, 1, 2, 0, 2, 3]);
+        var grass = corners.Select(at => new MeshVertex(at * LAWN_REACH, Vector3.UnitY, Color.Hex(0xA9CF7A)));
+        var lawn = new Mesh([.. grass], [0, 1, 2, 0, 2, 3]);
         _lawn = new SceneObject("Lawn").AddComponent(new MeshRenderer { Mesh = lawn, CastsShadow = false }).Transform;
     }
 
