@@ -115,7 +115,9 @@ public sealed class GameRig : IDisposable
 
     /// <summary>The first such component on an active object, or failing that on any.</summary>
     public T Find<T>(Func<T, bool>? match = null) where T : class =>
-        FindAll<T>().Where(match ?? (_ => true)).OrderBy(found => found is Component { SceneObject.IsActiveInHierarchy: false }).FirstOrDefault()
+        FindAll<T>().Where(match ?? (_ => true))
+            .OrderBy(found => found is Component { SceneObject.IsActiveInHierarchy: false })
+            .FirstOrDefault()
         ?? throw new RigException($"There is no such {typeof(T).Name} in the game.");
 
     public void Step(int frames = 1)

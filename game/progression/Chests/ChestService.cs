@@ -10,7 +10,8 @@ public sealed class ChestService : IChestService
     public ChestService(IStorage? storage) =>
         storage?.LoadingModelAsync<ChestDataModel>(ChestDataModel.FILE_NAME, false, model => _dataModel = model);
 
-    public void Initialization(IVariableDatabase variables) => _ChestsData = variables.RequireRecords<ChestData>(VariableKey.ChestsCollection);
+    public void Initialization(IVariableDatabase variables) =>
+        _ChestsData = variables.RequireRecords<ChestData>(VariableKey.ChestsCollection);
 
     public void OpenChest(string id) => _dataModel.AddActivatedId(id);
 

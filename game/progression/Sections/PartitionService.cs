@@ -11,7 +11,8 @@ public sealed class PartitionService : IPartitionService
     public PartitionService(IStorage storage, IUpgradeService upgradeService)
     {
         _upgradeService = upgradeService;
-        storage.LoadingModelAsync<PartitionDataModel>(PartitionDataModel.FILE_NAME, PartitionDataModel.IS_ENCRYPT, model => _dataModel = model);
+        storage.LoadingModelAsync<PartitionDataModel>(PartitionDataModel.FILE_NAME, PartitionDataModel.IS_ENCRYPT,
+            model => _dataModel = model);
     }
 
     public void Initialization(IVariableDatabase variables) =>

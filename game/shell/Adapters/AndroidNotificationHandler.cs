@@ -10,15 +10,19 @@ public sealed class AndroidNotificationHandler : INotificationHandler
     private readonly ILocalNotifications _notifications = Runtime.Current.Platform.Device.Notifications;
 
     public AndroidNotificationHandler() =>
-        _notifications.RegisterChannel(new NotificationChannel(DEFAULT_CHANNEL_ID, "Default Channel", "Generic notifications", Importance: 3));
+        _notifications.RegisterChannel(new NotificationChannel(DEFAULT_CHANNEL_ID, "Default Channel",
+            "Generic notifications", Importance: 3));
 
     public Task Setup() => Task.CompletedTask;
 
-    public string AddNotification(NotificationData data) => _notifications.Schedule(ToLocal(data)).ToString(CultureInfo.InvariantCulture);
+    public string AddNotification(NotificationData data) =>
+        _notifications.Schedule(ToLocal(data)).ToString(CultureInfo.InvariantCulture);
 
-    public void AddNotification(string id, NotificationData data) => WithNumber(id, number => _notifications.Schedule(number, ToLocal(data)));
+    public void AddNotification(string id, NotificationData data) =>
+        WithNumber(id, number => _notifications.Schedule(number, ToLocal(data)));
 
-    public void UpdateNotification(string id, NotificationData data) => WithNumber(id, number => _notifications.Replace(number, ToLocal(data)));
+    public void UpdateNotification(string id, NotificationData data) =>
+        WithNumber(id, number => _notifications.Replace(number, ToLocal(data)));
 
     public void RemoveNotification(string id) => WithNumber(id, _notifications.Cancel);
 

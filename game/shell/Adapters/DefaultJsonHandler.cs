@@ -44,7 +44,8 @@ public sealed class DefaultJsonHandler : IStorageSerializationHandler
 
         private static IEnumerable<FieldInfo> SavedFields(Type type) => type
             .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(field => field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)) || field.IsDefined(typeof(AuthoredAttribute)))
+            .Where(field => field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute))
+                || field.IsDefined(typeof(AuthoredAttribute)))
             .OrderBy(field => field.MetadataToken);
 
         private static JsonPropertyInfo Describe(FieldInfo field, JsonTypeInfo owner)

@@ -23,7 +23,7 @@ public sealed class WeaponDataItem : Asset, IWeaponData
     [Authored] private Sprite _storeIcon = null!;
     [Authored] private int _cost;
 
-    // Coins for a part's first upgrade; each further one costs half as much again.
+    // Coins for a part's first upgrade; each level adds half of this to the next.
     [Authored] private int _upgradeBaseCost;
 
     [Authored] private EToolType _toolType;

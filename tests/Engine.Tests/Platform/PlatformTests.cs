@@ -65,7 +65,8 @@ public sealed class PlatformTests : IDisposable
             host.Runtime.Platform.Device.Analytics.SendDesignEvent($"{new string('x', 1000)}:{i}");
 
         Assert.InRange(new FileInfo(PathOf("analytics.jsonl")).Length, 1, 256 << 10);
-        var ids = File.ReadLines(PathOf("analytics.jsonl")).Select(line => JsonElement.Parse(line).GetProperty("data").GetProperty("id").GetString());
+        var ids = File.ReadLines(PathOf("analytics.jsonl"))
+            .Select(line => JsonElement.Parse(line).GetProperty("data").GetProperty("id").GetString());
         Assert.EndsWith(":599", ids.ToArray()[^1]);
     }
 

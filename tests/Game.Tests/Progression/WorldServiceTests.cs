@@ -23,7 +23,9 @@ public sealed class WorldServiceTests
         Assert.Equal(EPartitionState.Locked, parts.GetPersistPartitionData("gift", true)?.State);
         Assert.Equal(EPartitionState.Locked, parts.TryToUnlockPartition("cove"));
 
-        Assert.Equal([EPartitionState.Unlocked, EPartitionState.Free, EPartitionState.Locked], new[] { "cove", "gift", "ridge" }.Select(Activate));
+        Assert.Equal(
+            [EPartitionState.Unlocked, EPartitionState.Free, EPartitionState.Locked],
+            new[] { "cove", "gift", "ridge" }.Select(Activate));
         Assert.Equal(
             ["PartitionConfigItem for partition id:moon in partition service is null"],
             game.ExpectErrors(() => Assert.Null(parts.GetPersistPartitionData("moon", false))));
@@ -41,7 +43,8 @@ public sealed class WorldServiceTests
             return item;
         }
 
-        var (stored, forbidden, stone, wood, farWood, meat) = (Drop(Wood, 1), Drop(Wood, 2), Drop(Stone, 3), Drop(Wood, 4), Drop(Wood, 8), Drop(Meat, 40));
+        var (stored, forbidden, stone, wood, farWood, meat) =
+            (Drop(Wood, 1), Drop(Wood, 2), Drop(Stone, 3), Drop(Wood, 4), Drop(Wood, 8), Drop(Meat, 40));
         game.Run(1);
         stored.SetAsStored();
         forbidden.CanCollect = false;

@@ -25,7 +25,7 @@ public sealed class BootTests
         Assert.Empty(game.FindAll<SplashScreen>());
         Assert.Empty(game.FindAll<Startup>());
         Assert.True(game.Get<IPlayerService>().IsPlayerAlive);
-        Assert.Equal((false, 60, true), (game.Runtime.Platform.RunsInBackground, game.Runtime.Platform.TargetFrameRate, game.Runtime.Platform.KeepsScreenAwake));
+        Assert.True(game.Runtime.Platform is { RunsInBackground: false, TargetFrameRate: 60, KeepsScreenAwake: true });
     }
 
     [Fact]
@@ -39,7 +39,8 @@ public sealed class BootTests
         {
             var service = game.Services.GetService(contract);
             Assert.NotNull(service);
-            Assert.All(service.GetType().GetConstructors().Single().GetParameters(), p => Assert.NotNull(game.Services.GetService(p.ParameterType)));
+            Assert.All(service.GetType().GetConstructors().Single().GetParameters(),
+                parameter => Assert.NotNull(game.Services.GetService(parameter.ParameterType)));
         });
         Assert.Same(game.Get<IStorageConfig>(), game.Get<IAnalyticConfig>());
         Assert.Same(game.Get<IUpdateTask>(), game.Get<ITimerTask>());

@@ -51,6 +51,8 @@ public sealed class VocabularyTests
 
         Assert.True(store.GetUpgradesCost(1).IsZero);
         Assert.Same(store.GetUpgradesCost(0), store.GetUpgradesCost(2));
-        Assert.Equal([("Hello", false), ("Goodbye", true), ("", true)], Enumerable.Range(0, 3).Select(_ => (dialogue.NextDialogue(), dialogue.IsEnd)));
+        Assert.Equal(
+            [("Hello", false), ("Goodbye", true), ("", true)],
+            Enumerable.Range(0, 3).Select(_ => (dialogue.NextDialogue(), dialogue.IsEnd)));
     }
 }
