@@ -13,7 +13,7 @@ public sealed class RigException(string message) : Exception(message);
 public sealed class GameRig : IDisposable
 {
     // Shared by all runs, so that the asset files are parsed once.
-    private static readonly RuntimeOptions Game = GameEntry.Options(new MeshCatalogue(), new SoundCatalog());
+    private static readonly RuntimeOptions Game = KeepingArt(GameEntry.Options(new MeshCatalogue(), new SoundCatalog()));
 
     private readonly RuntimeOptions _options;
     private readonly List<string> _errors = [];
@@ -174,6 +174,9 @@ public sealed class GameRig : IDisposable
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
+
+    private static RuntimeOptions KeepingArt(RuntimeOptions options) =>
+        options with { AssetSources = [.. options.AssetSources.Select(source => new KeptArt(source))] };
 
     private int FramesIn(double seconds) => (int)Math.Round(seconds * FramesPerSecond);
 
