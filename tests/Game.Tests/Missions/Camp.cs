@@ -21,7 +21,7 @@ internal static class Camp
                     - { template: Tent, position: [22, 0, -6], components: { TentBuilding: { id: tent } } }
                     - { template: WoodStore, position: [40, 0, -6], components: { MainStorage: { id: store } } }
                     - { template: CentralFire, position: [16, 0, 4], components: { CentralFireBuilding: { id: fire } } }
-                    - { template: ToolCrates, position: [30, 0, -14], components: { PickaxeSmithBuilding: { id: crates } } }
+                    - { template: ToolCrates, position: [35, 0, -14], components: { PickaxeSmithBuilding: { id: crates } } }
                     - { template: SpearSmith, tag: Smith, position: [42, 0, -16], components: { SpearSmithBuilding: { id: smith } } }
                     - { template: Chest, position: [34, 0, 8], components: { ChestItem: { chestData: { id: chest } } } }
                     - { template: Group, position: [46, 0, 6], children: [{ template: Oak }] }
