@@ -25,7 +25,8 @@ public sealed class AnimationRunner
 
     internal void Wake(Animated animated)
     {
-        if (animated.IsListed) return;
+        if (animated.IsListed)
+            return;
         animated.IsListed = true;
         _playing.Add(animated);
     }
@@ -38,7 +39,8 @@ public sealed class AnimationRunner
         {
             var animated = _playing[i];
             animated.IsListed = animated.IsLive && TryAdvance(animated, deltaTime);
-            if (animated.IsListed) _playing[kept++] = animated;
+            if (animated.IsListed)
+                _playing[kept++] = animated;
         }
 
         _playing.RemoveRange(kept, _playing.Count - kept);

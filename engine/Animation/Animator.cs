@@ -52,8 +52,10 @@ public sealed class Animator : Animated
     public void SetFloat(int hash, float value)
     {
         var index = _graph.FindParameter(hash);
-        if (index < 0) Log.Warning($"{this} was given a parameter that '{_graph}' does not have.");
-        else if (float.IsFinite(value)) Values[index] = value;
+        if (index < 0)
+            Log.Warning($"{this} was given a parameter that '{_graph}' does not have.");
+        else if (float.IsFinite(value))
+            Values[index] = value;
     }
 
     public void SetInt(string name, int value) => SetFloat(name, value);
@@ -74,13 +76,16 @@ public sealed class Animator : Animated
     public void Play(string stateName)
     {
         Settled();
-        if (_graph.FindState(stateName) is { } state) Enter(state);
-        else Log.Warning($"{this} has no state '{stateName}'.");
+        if (_graph.FindState(stateName) is { } state)
+            Enter(state);
+        else
+            Log.Warning($"{this} has no state '{stateName}'.");
     }
 
     protected override void OnEnabled()
     {
-        if (_rig is null) Bind();
+        if (_rig is null)
+            Bind();
         _lastPlace = Transform.Position.XZ();
         Runtime.Current.Animation.Wake(this);
     }
@@ -100,13 +105,16 @@ public sealed class Animator : Animated
         _lastPlace = place;
 
         _rig!.Rest.CopyTo(_pose, 0);
-        if (_state.Beneath is { } beneath) Run(beneath, deltaTime, groundSpeed);
+        if (_state.Beneath is { } beneath)
+            Run(beneath, deltaTime, groundSpeed);
         var hasEnded = Run(_state, deltaTime, groundSpeed);
         _fadeLeft -= deltaTime;
-        if (_fadeLeft > 0) Rig.Mix(_pose, _fadingPose, _fadeLeft / _state.Fade);
+        if (_fadeLeft > 0)
+            Rig.Mix(_pose, _fadingPose, _fadeLeft / _state.Fade);
         _rig.Apply(_pose);
 
-        if (hasEnded && _state.Next is { } next) Enter(next);
+        if (hasEnded && _state.Next is { } next)
+            Enter(next);
         return true;
     }
 
@@ -123,12 +131,15 @@ public sealed class Animator : Animated
     /// <summary>Takes the transition that is due, if any; so a trigger shows in the state as soon as anyone asks.</summary>
     private AnimatorState Settled()
     {
-        if (_rig is null) Bind();
+        if (_rig is null)
+            Bind();
         foreach (var transition in _graph.Transitions)
         {
             var isTrigger = _graph.IsTrigger(transition.Parameter);
-            if (!transition.Holds(_state, Values) || (!isTrigger && transition.Target == _state)) continue;
-            if (isTrigger) Values[transition.Parameter] = 0;
+            if (!transition.Holds(_state, Values) || (!isTrigger && transition.Target == _state))
+                continue;
+            if (isTrigger)
+                Values[transition.Parameter] = 0;
             Enter(transition.Target);
             break;
         }
@@ -140,7 +151,8 @@ public sealed class Animator : Animated
     {
         _pose.CopyTo(_fadingPose, 0);
         (_state, _fadeLeft) = (state, state.Fade);
-        if (!state.Loops) _playheads[state.Index].Phase = 0;
+        if (!state.Loops)
+            _playheads[state.Index].Phase = 0;
     }
 
     /// <summary>Moves a state on and lays it over the pose; true when it has reached its end.</summary>

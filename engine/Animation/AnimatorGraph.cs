@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvadan.Engine.Animation;
 
-/// <summary>What an <see cref="Animator"/> can do: its parameters, its states (it starts in the first) and their transitions.</summary>
+/// <summary>What an <see cref="Animator"/> can do: its parameters, states (it starts in the first) and transitions.</summary>
 public sealed class AnimatorGraph : Asset
 {
     // Float, int and bool parameters with their starting values; a bool is 0 or 1.
@@ -90,7 +90,8 @@ internal sealed class AnimatorState
     public (Clip Lower, Clip Upper, float Share) Blend(float value)
     {
         var i = 0;
-        while (i + 1 < Motions.Length && Motions[i + 1].Threshold <= value) i++;
+        while (i + 1 < Motions.Length && Motions[i + 1].Threshold <= value)
+            i++;
         var (lower, upper) = (Motions[i], Motions[Math.Min(i + 1, Motions.Length - 1)]);
         var gap = upper.Threshold - lower.Threshold;
         return (lower.Clip, upper.Clip, gap > 0 ? Math.Max(0, value - lower.Threshold) / gap : 0);
@@ -129,5 +130,6 @@ internal sealed class AnimatorTransition
     }
 
     public bool Holds(AnimatorState state, float[] values) =>
-        Math.Sign(values[Parameter].CompareTo(_threshold)) == _wantedOrder && (_sources is null || Array.IndexOf(_sources, state) >= 0);
+        Math.Sign(values[Parameter].CompareTo(_threshold)) == _wantedOrder
+        && (_sources is null || Array.IndexOf(_sources, state) >= 0);
 }

@@ -31,44 +31,54 @@ public sealed class ClipPlayer : Animated
 
     protected override void OnEnabled()
     {
-        if (_clip is not null) Resume();
-        else if (_autoPlay) Play();
+        if (_clip is not null)
+            Resume();
+        else if (_autoPlay)
+            Play();
     }
 
     // A lid or a door that is switched off halfway is found at its end later, not frozen ajar.
     protected override void OnDisabled()
     {
-        if (_clip is { Loop: false } clip && !IsDestroyed) Advance(clip.Length);
+        if (_clip is { Loop: false } clip && !IsDestroyed)
+            Advance(clip.Length);
     }
 
     internal override bool Advance(float deltaTime)
     {
-        if (_clip is not { } clip) return false;
+        if (_clip is not { } clip)
+            return false;
 
         _time += deltaTime;
-        if (clip is { Loop: true, Length: > 0 }) _time %= clip.Length;
-        else if (_time >= clip.Length) (_time, _clip) = (clip.Length, null);
+        if (clip is { Loop: true, Length: > 0 })
+            _time %= clip.Length;
+        else if (_time >= clip.Length)
+            (_time, _clip) = (clip.Length, null);
         (_rig ??= new Rig(Transform, _clips)).Show(clip, _time);
         return IsPlaying;
     }
 
     private void Start(Clip? clip)
     {
-        if (clip is null) return;
+        if (clip is null)
+            return;
         (_clip, _time) = (clip, 0);
-        if (IsLive) Resume();
+        if (IsLive)
+            Resume();
     }
 
     // Shown at once, as the frame may be drawn before the runner's next step.
     private void Resume()
     {
-        if (Advance(0)) Runtime.Current.Animation.Wake(this);
+        if (Advance(0))
+            Runtime.Current.Animation.Wake(this);
     }
 
     private Clip? Find(string name)
     {
         foreach (var clip in _clips)
-            if (clip.AssetName == name) return clip;
+            if (clip.AssetName == name)
+                return clip;
         return null;
     }
 }

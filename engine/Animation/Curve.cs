@@ -30,11 +30,14 @@ internal sealed class Curve
     {
         if (_period > 0)
             time -= MathF.Floor((time - _times[0]) / _period) * _period;
-        if (time <= _times[0]) return _values[0];
-        if (time >= _times[^1]) return _values[^1];
+        if (time <= _times[0])
+            return _values[0];
+        if (time >= _times[^1])
+            return _values[^1];
 
         var i = 0;
-        while (_times[i + 1] <= time) i++;
+        while (_times[i + 1] <= time)
+            i++;
         var span = _times[i + 1] - _times[i];
         var t = (time - _times[i]) / span;
         return _shape switch

@@ -1,6 +1,8 @@
 namespace Kelvadan.Engine.Assets;
 
-/// <summary>Finds assets by name and makes each once. Main thread only; a broken asset throws an <see cref="AssetException"/>.</summary>
+/// <summary>
+/// Finds assets by name and makes each once. Main thread only; a broken asset throws an <see cref="AssetException"/>.
+/// </summary>
 public sealed class AssetLibrary
 {
     private readonly IReadOnlyList<AssetFolder> _folders;
@@ -10,7 +12,8 @@ public sealed class AssetLibrary
     private readonly Dictionary<(Type, string), Asset> _made = [];
     private readonly List<Action> _waiting = [];
 
-    internal AssetLibrary(IReadOnlyList<AssetFolder> folders, TypeCatalog types, IReadOnlyList<IAssetSource> sources, AssetLibrary? fallback = null)
+    internal AssetLibrary(
+        IReadOnlyList<AssetFolder> folders, TypeCatalog types, IReadOnlyList<IAssetSource> sources, AssetLibrary? fallback = null)
     {
         (_folders, _sources, _fallback) = (folders, sources, fallback);
         Types = types;
@@ -39,7 +42,7 @@ public sealed class AssetLibrary
     public T Load<T>(string name)
         where T : class => Find<T>(name) ?? throw new AssetException($"There is no {typeof(T).Name} asset named '{name}'.");
 
-    /// <summary>Calls back at the start of a later frame, with null for a missing asset and for a broken one, which is logged.</summary>
+    /// <summary>Calls back at the start of a later frame, with null for a missing or a broken (logged) asset.</summary>
     public void LoadAsync<T>(string name, Action<T?> onLoaded)
         where T : class => AfterReading(() =>
     {
@@ -107,14 +110,16 @@ public sealed class AssetLibrary
 
         asset = type == typeof(Sprite)
             ? _folders.Select(folder => folder.FindPicture(name)).OfType<AssetFile>().Select(file => new Sprite(file)).FirstOrDefault()
-            : _sources.Where(source => source.AssetType == type).Select(source => source.Create(name)).FirstOrDefault(a => a is not null);
+            : _sources.Where(source => source.AssetType == type).Select(source => source.Create(name))
+                .FirstOrDefault(made => made is not null);
         if (asset is null)
             return null;
         asset.AssetName = name;
         return _made[(type, name)] = asset;
     }
 
-    private AssetNode? OwnDocument(string name) => _folders.Select(folder => folder.FindDocument(name)).FirstOrDefault(d => d is not null);
+    private AssetNode? OwnDocument(string name) =>
+        _folders.Select(folder => folder.FindDocument(name)).FirstOrDefault(document => document is not null);
 
     private Asset Make(AssetNode node, string name, Type wanted)
     {

@@ -12,12 +12,13 @@ internal sealed record Blueprint(
     (Type Type, FieldFiller Fields)[] Components,
     Blueprint[] Children)
 {
-    /// <summary>Makes the objects and fills their fields, but runs no hook. If a reference is broken, nothing is left behind.</summary>
+    /// <summary>Makes the objects and fills their fields, but runs no hook. If that fails, nothing is left behind.</summary>
     public SceneObject Build(Transform? parent)
     {
-        var root = CreateObjects(parent);
+        var root = CreateObject(parent);
         try
         {
+            Populate(root);
             Fill(root, root.Transform);
             return root;
         }
@@ -28,15 +29,24 @@ internal sealed record Blueprint(
         }
     }
 
-    private SceneObject CreateObjects(Transform? parent)
+    private SceneObject CreateObject(Transform? parent)
     {
         var created = new SceneObject(Name, parent, IsActive) { Tag = Tag, Layer = Layer };
         (created.Transform.LocalPosition, created.Transform.LocalRotation, created.Transform.LocalScale) = (Position, Rotation, Scale);
-        foreach (var (type, _) in Components)
-            created.AddComponent(type);
-        foreach (var child in Children)
-            child.CreateObjects(created.Transform);
         return created;
+    }
+
+    private void Populate(SceneObject target)
+    {
+        foreach (var (type, fields) in Components)
+        {
+            if (type.IsAbstract)
+                throw fields.Location.Error($"expected '{target}' to have a kind of {type.Name}, which cannot stand by itself");
+            target.AddComponent(type);
+        }
+
+        foreach (var child in Children)
+            child.Populate(child.CreateObject(target.Transform));
     }
 
     private void Fill(SceneObject target, Transform root)

@@ -7,7 +7,8 @@ namespace Kelvadan.Engine.Assets;
 /// </summary>
 internal sealed class BlueprintCompiler(AssetLibrary library)
 {
-    private const string KEYS = "template, name, active, tag, layer, position, rotation, scale, mesh, rect, image, label, components, children";
+    private const string KEYS =
+        "template, name, active, tag, layer, position, rotation, scale, mesh, rect, image, label, components, children";
 
     private readonly HashSet<string> _expanding = [];
 
@@ -20,6 +21,7 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
 
         foreach (var (key, value) in node.Entries)
         {
+            ScalarNode Named(string component) => new(key.Location, component);
             switch (key.Text)
             {
                 case "template": break;
@@ -30,10 +32,10 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
                 case "position": draft.Position = value.Vector3; break;
                 case "rotation": draft.Rotation = value.Rotation; break;
                 case "scale": draft.Scale = value.Vector3; break;
-                case "mesh": Override(draft, new ScalarNode(key.Location, "MeshRenderer"), new MapNode(key.Location, [(key, value)])); break;
-                case "rect": Override(draft, new ScalarNode(key.Location, "WidgetRect"), value); break;
-                case "image": Override(draft, new ScalarNode(key.Location, "Image"), value); break;
-                case "label": Override(draft, new ScalarNode(key.Location, "Label"), value); break;
+                case "mesh": Override(draft, Named("MeshRenderer"), new MapNode(key.Location, [(key, value)])); break;
+                case "rect": Override(draft, Named("WidgetRect"), value); break;
+                case "image": Override(draft, Named("Image"), value); break;
+                case "label": Override(draft, Named("Label"), value); break;
                 case "components":
                     foreach (var (name, fields) in value.Entries)
                         Override(draft, name, fields);

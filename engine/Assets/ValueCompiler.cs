@@ -57,7 +57,7 @@ internal sealed class ValueCompiler(AssetLibrary library, TypeCatalog types)
             return Constant(plain);
         if (type.IsArray)
             return CompileArray(type.GetElementType()!, node);
-        if (type.IsGenericType && type.GenericTypeArguments is [var item] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)))
+        if (type.GenericTypeArguments is [var item] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)))
             return CompileList(item, node);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
             return CompileTable(type, node);
@@ -166,6 +166,8 @@ internal sealed class ValueCompiler(AssetLibrary library, TypeCatalog types)
 /// <summary>The authored fields of one map, ready to be written into any number of instances.</summary>
 internal sealed class FieldFiller(SourceLocation at, (AuthoredMember Member, ValueMaker Make)[] fields, AuthoredMember[] required)
 {
+    public SourceLocation Location => at;
+
     public object Fill(object target, Transform? owner, Transform? root)
     {
         foreach (var (member, make) in fields)

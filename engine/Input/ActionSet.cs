@@ -55,7 +55,8 @@ public sealed class ActionSet
 
     public void Enable()
     {
-        if (_isEnabled) return;
+        if (_isEnabled)
+            return;
         _isEnabled = true;
         foreach (var action in Actions)
         {

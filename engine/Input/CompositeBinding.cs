@@ -18,7 +18,8 @@ internal sealed class CompositeBinding
         {
             var index = parts.IndexOf(part.Part);
             foreach (var pointer in input.Pointers)
-                if (index >= 0 && pointer.Find(part.Path) is { } control) return new BoundControl(index, pointer, control, part.Group);
+                if (index >= 0 && pointer.Find(part.Path) is { } control)
+                    return new BoundControl(index, pointer, control, part.Group);
             throw new InvalidOperationException($"Binding '{entry.Name}' cannot bind '{part.Path}' to the part '{part.Part}'.");
         }
     }
@@ -29,7 +30,8 @@ internal sealed class CompositeBinding
     public bool Hears(PointerSource pointer)
     {
         foreach (var bound in Controls)
-            if (bound.Pointer == pointer && bound.IsAdmitted) return true;
+            if (bound.Pointer == pointer && bound.IsAdmitted)
+                return true;
         return false;
     }
 }

@@ -46,20 +46,24 @@ public sealed class InputAction
 
     internal void CheckInitialState()
     {
-        if (_held != null && !_heldBinding!.Hears(_held)) Cancel();
-        if (!_isFresh) return;
+        if (_held != null && !_heldBinding!.Hears(_held))
+            Cancel();
+        if (!_isFresh)
+            return;
 
         _isFresh = false;
         foreach (var binding in Bindings)
             foreach (var bound in binding.Controls)
-                if (_held == null && bound.Pointer.State.Contact) OnChanged(bound.Pointer);
+                if (_held == null && bound.Pointer.State.Contact)
+                    OnChanged(bound.Pointer);
     }
 
     internal void OnChanged(PointerSource pointer)
     {
         if (_held != null)
         {
-            if (_held != pointer) return;
+            if (_held != pointer)
+                return;
             if (!pointer.State.Contact)
             {
                 Cancel();
@@ -69,8 +73,10 @@ public sealed class InputAction
 
         foreach (var binding in Bindings)
         {
-            if (!binding.Hears(pointer)) continue;
-            if (pointer.State.Contact) (_held, _heldBinding) = (pointer, binding);
+            if (!binding.Hears(pointer))
+                continue;
+            if (pointer.State.Contact)
+                (_held, _heldBinding) = (pointer, binding);
             InputSystem.Notify(Performed, new ActionContext(binding, pointer, letGo: false));
             return;
         }
@@ -78,7 +84,8 @@ public sealed class InputAction
 
     internal void Cancel()
     {
-        if (_held == null) return;
+        if (_held == null)
+            return;
 
         var context = new ActionContext(_heldBinding!, _held, letGo: true);
         _held = null;

@@ -54,7 +54,8 @@ public readonly struct CompositeContext
     public int ReadInt(int part)
     {
         foreach (var bound in _binding.Controls)
-            if (Feeds(bound, part) && bound.Control == PointerControl.TouchId) return _pointer.State.TouchId;
+            if (Feeds(bound, part) && bound.Control == PointerControl.TouchId)
+                return _pointer.State.TouchId;
         return (int)ReadFloat(part);
     }
 
@@ -64,9 +65,11 @@ public readonly struct CompositeContext
         var largest = Vector2.Zero;
         foreach (var bound in _binding.Controls)
         {
-            if (!Feeds(bound, part)) continue;
+            if (!Feeds(bound, part))
+                continue;
             var value = _pointer.Read(bound.Control);
-            if (value.LengthSquared() > largest.LengthSquared()) largest = value;
+            if (value.LengthSquared() > largest.LengthSquared())
+                largest = value;
         }
         return largest;
     }

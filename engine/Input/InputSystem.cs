@@ -14,7 +14,8 @@ public sealed class InputSystem
     private readonly List<InputAction> _actions = [];
     private readonly PointerSource _mouse = PointerSource.Mouse(0);
     private readonly PointerSource _pen = PointerSource.Pen(1);
-    private readonly PointerSource[] _touches = [.. Enumerable.Range(0, TOUCH_COUNT).Select(slot => PointerSource.Touch(2 + slot, slot))];
+    private readonly PointerSource[] _touches =
+        [.. Enumerable.Range(0, TOUCH_COUNT).Select(slot => PointerSource.Touch(2 + slot, slot))];
 
     private enum EventKind { Mouse, Pen, Touch, KeyDown, KeyUp, Text, ReleaseAll }
 
@@ -84,7 +85,8 @@ public sealed class InputSystem
                 Change(slot, queued.State);
                 break;
             case EventKind.KeyDown:
-                if (_heldKeys.Add(queued.Key)) _pressedKeys.Add(queued.Key);
+                if (_heldKeys.Add(queued.Key))
+                    _pressedKeys.Add(queued.Key);
                 Notify(KeyPressed, queued.Key);
                 break;
             case EventKind.KeyUp:
@@ -106,15 +108,18 @@ public sealed class InputSystem
         PointerSource? free = null;
         foreach (var slot in _touches)
         {
-            if (!slot.State.Contact) free ??= slot;
-            else if (slot.State.TouchId == touch.TouchId) return slot;
+            if (!slot.State.Contact)
+                free ??= slot;
+            else if (slot.State.TouchId == touch.TouchId)
+                return slot;
         }
         return touch.Contact ? free : null;
     }
 
     private void Change(PointerSource pointer, PointerState state, PointerPhase release = PointerPhase.Released)
     {
-        if (state == pointer.State || !float.IsFinite(state.Position.X + state.Position.Y)) return;
+        if (state == pointer.State || !float.IsFinite(state.Position.X + state.Position.Y))
+            return;
 
         var phase = state.Contact == pointer.State.Contact ? PointerPhase.Moved : state.Contact ? PointerPhase.Pressed : release;
         pointer.State = state;
@@ -129,7 +134,8 @@ public sealed class InputSystem
 
     internal static void Notify<T>(Action<T>? listeners, T value)
     {
-        if (listeners is not null) Log.Guard(value, listeners);
+        if (listeners is not null)
+            Log.Guard(value, listeners);
     }
 
     private readonly record struct QueuedEvent(EventKind Kind, PointerState State = default, Key Key = default, string Text = "");

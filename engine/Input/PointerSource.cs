@@ -45,7 +45,8 @@ internal sealed class PointerSource(int id, DeviceKind device, string path, para
     public PointerControl? Find(string controlPath)
     {
         foreach (var (name, control) in controls)
-            if (controlPath == $"{path}/{name}") return control;
+            if (controlPath == $"{path}/{name}")
+                return control;
         return null;
     }
 

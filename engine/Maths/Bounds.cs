@@ -15,7 +15,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     {
         var center = Vector3.Transform(Center, matrix);
         var half = Size / 2;
-        var reach = ((Vector4.Abs(matrix.X) * half.X) + (Vector4.Abs(matrix.Y) * half.Y) + (Vector4.Abs(matrix.Z) * half.Z)).AsVector3();
-        return new Bounds(center - reach, center + reach);
+        var reach = (Vector4.Abs(matrix.X) * half.X) + (Vector4.Abs(matrix.Y) * half.Y) + (Vector4.Abs(matrix.Z) * half.Z);
+        return new Bounds(center - reach.AsVector3(), center + reach.AsVector3());
     }
 }

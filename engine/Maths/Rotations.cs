@@ -19,19 +19,6 @@ public static class Rotations
         return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)), 0);
     }
 
-    /// <summary>The shortest turn that takes one direction onto another.</summary>
-    public static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var (a, b) = (from.Normalized(), to.Normalized());
-        var w = 1 + Vector3.Dot(a, b);
-        if (w > 1e-6f)
-            return Quaternion.Normalize(new Quaternion(Vector3.Cross(a, b), w));
-
-        // Opposite directions: any half turn serves, and one about the upright keeps things standing.
-        var axis = (Vector3.UnitY - (a * a.Y)).Normalized();
-        return new Quaternion(axis == Vector3.Zero ? Vector3.UnitX : axis, 0);
-    }
-
     public static float Angle(Quaternion a, Quaternion b) =>
         float.RadiansToDegrees(2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(a, b)))));
 

@@ -41,12 +41,15 @@ internal sealed class Footprint(Component owner, Func<Shape> measure) : ITransfo
     public bool TryStamp(NavigationGrid? grid)
     {
         Shape? shape = _isPlaced && grid is not null ? measure() : null;
-        if (shape is not null && _stamped is not null && Time.Frame <= _movedInFrame + 1) return false;
+        if (shape is not null && _stamped is not null && Time.Frame <= _movedInFrame + 1)
+            return false;
 
         if (shape != _stamped)
         {
-            if (shape is { } now) grid?.Stamp(now, 1);
-            if (_stamped is { } old) grid?.Stamp(old, -1);
+            if (shape is { } now)
+                grid?.Stamp(now, 1);
+            if (_stamped is { } old)
+                grid?.Stamp(old, -1);
             _stamped = shape;
         }
 
@@ -56,7 +59,8 @@ internal sealed class Footprint(Component owner, Func<Shape> measure) : ITransfo
 
     private void Announce()
     {
-        if (!_isPending) Runtime.Current.Navigation.PendingFootprints.Add(this);
+        if (!_isPending)
+            Runtime.Current.Navigation.PendingFootprints.Add(this);
         _isPending = true;
     }
 }

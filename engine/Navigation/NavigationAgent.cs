@@ -27,11 +27,13 @@ public sealed class NavigationAgent : Component
     {
         get
         {
-            if (!IsLive || Runtime.Current.Navigation.CurrentGrid() is not { } grid) return 0;
+            if (!IsLive || Runtime.Current.Navigation.CurrentGrid() is not { } grid)
+                return 0;
 
             var from = Locate(grid);
             var distance = 0f;
-            for (var i = _nextCorner; i < _path.Count; from = _path[i++]) distance += Vector2.Distance(from, _path[i]);
+            for (var i = _nextCorner; i < _path.Count; from = _path[i++])
+                distance += Vector2.Distance(from, _path[i]);
             return distance;
         }
     }
@@ -39,7 +41,8 @@ public sealed class NavigationAgent : Component
     /// <summary>Heads for the point, or for the nearest one that can be reached.</summary>
     public void SetDestination(Vector3 destination)
     {
-        if (!IsOnMesh || !destination.IsFinite() || destination.XZ() == _destination) return;
+        if (!IsOnMesh || !destination.IsFinite() || destination.XZ() == _destination)
+            return;
         _destination = destination.XZ();
         _plannedVersion = -1;
     }
@@ -55,7 +58,8 @@ public sealed class NavigationAgent : Component
     {
         var start = Locate(grid);
         var stride = Speed * delta;
-        if (IsStopped || _nextCorner >= _path.Count || !(stride > 0)) return;
+        if (IsStopped || _nextCorner >= _path.Count || !(stride > 0))
+            return;
 
         var point = start;
         for (; _nextCorner < _path.Count; point = _path[_nextCorner++])
@@ -89,7 +93,8 @@ public sealed class NavigationAgent : Component
         if (Transform.Position != _position)
         {
             var cell = grid.NearestOpen(point);
-            if (cell != NavigationGrid.NO_CELL && cell != grid.CellAt(point)) point = grid.CenterOf(cell);
+            if (cell != NavigationGrid.NO_CELL && cell != grid.CellAt(point))
+                point = grid.CenterOf(cell);
             MoveTo(point);
             _plannedVersion = -1;
         }
@@ -112,7 +117,8 @@ public sealed class NavigationAgent : Component
 
     private void Face(Vector2 direction, float delta)
     {
-        if (direction.LengthSquared() < 1e-8f) return;
+        if (direction.LengthSquared() < 1e-8f)
+            return;
 
         Transform.Rotation = Rotations.Towards(Transform.Rotation, Rotations.Look(direction.AtHeight()), TurnSpeed * delta);
     }

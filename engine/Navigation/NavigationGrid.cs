@@ -25,7 +25,8 @@ internal sealed class NavigationGrid
     public NavigationGrid(WalkableGround ground)
     {
         Vector2 min = ground.Shore[0].From, max = min;
-        foreach (var edge in ground.Shore) (min, max) = (Vector2.Min(min, edge.From), Vector2.Max(max, edge.From));
+        foreach (var edge in ground.Shore)
+            (min, max) = (Vector2.Min(min, edge.From), Vector2.Max(max, edge.From));
 
         _origin = min - new Vector2(2 * CELL_SIZE);
         Width = (int)((max.X - min.X) / CELL_SIZE) + 5;
@@ -63,10 +64,12 @@ internal sealed class NavigationGrid
         {
             for (var cell = z * Width + minX; cell <= z * Width + maxX; cell++)
             {
-                if (shape.PushOut(CenterOf(cell), CLEARANCE) == Vector2.Zero) continue;
+                if (shape.PushOut(CenterOf(cell), CLEARANCE) == Vector2.Zero)
+                    continue;
                 var wasOpen = IsOpen(cell);
                 _covers[cell] = (ushort)(_covers[cell] + change);
-                if (wasOpen != IsOpen(cell)) Version++;
+                if (wasOpen != IsOpen(cell))
+                    Version++;
             }
         }
     }
@@ -85,9 +88,12 @@ internal sealed class NavigationGrid
         var nextZ = (stepZ > 0 ? 1 - within.Y : within.Y) / along.Y;
         while (IsOpen(z * Width + x))
         {
-            if (x == endX && z == endZ) return true;
-            if (z == endZ || x != endX && nextX < nextZ) (x, nextX) = (x + stepX, nextX + 1 / along.X);
-            else (z, nextZ) = (z + stepZ, nextZ + 1 / along.Y);
+            if (x == endX && z == endZ)
+                return true;
+            if (z == endZ || x != endX && nextX < nextZ)
+                (x, nextX) = (x + stepX, nextX + 1 / along.X);
+            else
+                (z, nextZ) = (z + stepZ, nextZ + 1 / along.Y);
         }
 
         return false;
@@ -119,12 +125,14 @@ internal sealed class NavigationGrid
                 for (var x = middleX - ring; x <= middleX + ring; x += isWholeRow ? 1 : 2 * ring)
                 {
                     var cell = z * Width + x;
-                    if (x < 0 || x >= Width || !IsOpen(cell)) continue;
+                    if (x < 0 || x >= Width || !IsOpen(cell))
+                        continue;
                     if (start == NO_CELL ? _regionSizes[_regions[cell]] < MIN_REGION_SIZE : _regions[cell] != _regions[start])
                         continue;
 
                     var distance = Vector2.Distance(CenterOf(cell), point);
-                    if (distance < best) (best, nearest) = (distance, cell);
+                    if (distance < best)
+                        (best, nearest) = (distance, cell);
                 }
             }
         }
@@ -134,14 +142,16 @@ internal sealed class NavigationGrid
 
     private void LabelRegions()
     {
-        if (_regionsVersion == Version) return;
+        if (_regionsVersion == Version)
+            return;
         _regionsVersion = Version;
         _regionSizes.Clear();
         Array.Fill(_regions, -1);
         ReadOnlySpan<int> sides = [-1, 1, -Width, Width];
         for (var seed = 0; seed < _covers.Length; seed++)
         {
-            if (!IsOpen(seed) || _regions[seed] >= 0) continue;
+            if (!IsOpen(seed) || _regions[seed] >= 0)
+                continue;
 
             var size = 0;
             _regions[_floodQueue[size++] = seed] = _regionSizes.Count;
@@ -150,7 +160,8 @@ internal sealed class NavigationGrid
                 foreach (var side in sides)
                 {
                     var cell = _floodQueue[next] + side;
-                    if (IsOpen(cell) && _regions[cell] < 0) _regions[_floodQueue[size++] = cell] = _regionSizes.Count;
+                    if (IsOpen(cell) && _regions[cell] < 0)
+                        _regions[_floodQueue[size++] = cell] = _regionSizes.Count;
                 }
             }
 
@@ -172,8 +183,10 @@ internal sealed class NavigationGrid
         for (var cell = 0; cell < _covers.Length; cell++)
         {
             var isShore = !IsOpen(cell);
-            if (!isShore && startsRun) isLand = ground.Contains(CenterOf(cell));
-            if (!isShore && !isLand) _covers[cell] = 1;
+            if (!isShore && startsRun)
+                isLand = ground.Contains(CenterOf(cell));
+            if (!isShore && !isLand)
+                _covers[cell] = 1;
             startsRun = isShore;
         }
     }

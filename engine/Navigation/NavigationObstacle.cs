@@ -19,8 +19,10 @@ public sealed class NavigationObstacle : Component
 
     private Shape Measure()
     {
-        if (Size != Vector3.Zero) return Shape.Box(Transform, Center, Size);
-        if (Radius == 0 && GetComponent<Collider>() is { } collider) return collider.Measure();
+        if (Size != Vector3.Zero)
+            return Shape.Box(Transform, Center, Size);
+        if (Radius == 0 && GetComponent<Collider>() is { } collider)
+            return collider.Measure();
         return Shape.Capsule(Transform, Center, Radius, 0);
     }
 }

@@ -21,8 +21,10 @@ public sealed class NavigationWorld
     public void FindPath(Vector3 from, Vector3 to, List<Vector2> corners)
     {
         corners.Clear();
-        if (CurrentGrid() is null) corners.Add(to.XZ());
-        else PathFinder!.Find(from.XZ(), to.XZ(), corners);
+        if (CurrentGrid() is null)
+            corners.Add(to.XZ());
+        else
+            PathFinder!.Find(from.XZ(), to.XZ(), corners);
     }
 
     internal void SetGround(WalkableGround? ground)
@@ -31,8 +33,10 @@ public sealed class NavigationWorld
         CurrentGrid();
         _grid = ground is { Shore.IsEmpty: false } ? new NavigationGrid(ground) : null;
         PathFinder = _grid is null ? null : new PathFinder(_grid);
-        foreach (var footprint in Footprints) footprint.Forget();
-        foreach (var agent in Agents) agent.ForgetPath();
+        foreach (var footprint in Footprints)
+            footprint.Forget();
+        foreach (var agent in Agents)
+            agent.ForgetPath();
     }
 
     internal NavigationGrid? CurrentGrid()
@@ -40,7 +44,8 @@ public sealed class NavigationWorld
         var kept = 0;
         for (var i = 0; i < PendingFootprints.Count; i++)
         {
-            if (!PendingFootprints[i].TryStamp(_grid)) PendingFootprints[kept++] = PendingFootprints[i];
+            if (!PendingFootprints[i].TryStamp(_grid))
+                PendingFootprints[kept++] = PendingFootprints[i];
         }
 
         PendingFootprints.RemoveRange(kept, PendingFootprints.Count - kept);
@@ -49,7 +54,9 @@ public sealed class NavigationWorld
 
     internal void Step()
     {
-        if (CurrentGrid() is not { } grid) return;
-        foreach (var agent in Agents) agent.Step(grid, Time.Delta);
+        if (CurrentGrid() is not { } grid)
+            return;
+        foreach (var agent in Agents)
+            agent.Step(grid, Time.Delta);
     }
 }

@@ -24,19 +24,25 @@ internal sealed class PathFinder(NavigationGrid grid)
         }
 
         var start = grid.NearestOpen(from);
-        if (start == NavigationGrid.NO_CELL) return;
+        if (start == NavigationGrid.NO_CELL)
+            return;
 
         var goal = grid.NearestReachable(destination, start);
+        if (goal == NavigationGrid.NO_CELL)
+            return;
         Search(start, goal);
         _trail.Clear();
-        if (goal == grid.CellAt(destination)) _trail.Add(destination);
-        for (var cell = goal; cell != start; cell = _nodes[cell].Previous) _trail.Add(grid.CenterOf(cell));
+        if (goal == grid.CellAt(destination))
+            _trail.Add(destination);
+        for (var cell = goal; cell != start; cell = _nodes[cell].Previous)
+            _trail.Add(grid.CenterOf(cell));
         _trail.Add(grid.CenterOf(start));
 
         var anchor = from;
         for (var i = _trail.Count - 1; i >= 0; i--)
         {
-            if (i == 0 || !grid.IsClear(anchor, _trail[i - 1])) path.Add(anchor = _trail[i]);
+            if (i == 0 || !grid.IsClear(anchor, _trail[i - 1]))
+                path.Add(anchor = _trail[i]);
         }
     }
 
@@ -48,7 +54,8 @@ internal sealed class PathFinder(NavigationGrid grid)
         _nodes[start] = new Node(_search, start, 0, false);
         for (var cell = start; cell != goal; cell = _frontier.Dequeue())
         {
-            if (_nodes[cell].IsDone) continue;
+            if (_nodes[cell].IsDone)
+                continue;
             _nodes[cell].IsDone = true;
             for (var z = -1; z <= 1; z++)
             {
@@ -56,11 +63,13 @@ internal sealed class PathFinder(NavigationGrid grid)
                 {
                     // A diagonal step may not cut a blocked cell's corner.
                     var next = cell + z * grid.Width + x;
-                    if (!grid.IsOpen(next) || !grid.IsOpen(cell + x) || !grid.IsOpen(next - x)) continue;
+                    if (!grid.IsOpen(next) || !grid.IsOpen(cell + x) || !grid.IsOpen(next - x))
+                        continue;
 
                     var cost = _nodes[cell].Cost + (x != 0 && z != 0 ? DIAGONAL : 1);
                     ref var node = ref _nodes[next];
-                    if (node.Search == _search && (node.IsDone || node.Cost <= cost)) continue;
+                    if (node.Search == _search && (node.IsDone || node.Cost <= cost))
+                        continue;
 
                     node = new Node(_search, cell, cost, false);
                     _frontier.Enqueue(next, cost + EAGERNESS * Estimate(next, goal));

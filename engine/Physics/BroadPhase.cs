@@ -14,25 +14,29 @@ internal sealed class BroadPhase
 
     public BroadPhase()
     {
-        for (var i = 0; i < _cells.Length; i++) _cells[i] = new List<Collider>(4);
+        for (var i = 0; i < _cells.Length; i++)
+            _cells[i] = new List<Collider>(4);
     }
 
     /// <summary>Files a collider under its present shape, or takes it out once it is off.</summary>
     public void Update(Collider collider)
     {
         CellRange? cells = collider.IsLive ? RangeOf(collider.Shape.Min, collider.Shape.Max) : null;
-        if (cells == collider.Cells) return;
+        if (cells == collider.Cells)
+            return;
 
         if (collider.Cells is { } old)
         {
             for (var z = old.MinZ; z <= old.MaxZ; z++)
-                for (var x = old.MinX; x <= old.MaxX; x++) CellAt(x, z).Remove(collider);
+                for (var x = old.MinX; x <= old.MaxX; x++)
+                    CellAt(x, z).Remove(collider);
         }
 
         if (cells is { } now)
         {
             for (var z = now.MinZ; z <= now.MaxZ; z++)
-                for (var x = now.MinX; x <= now.MaxX; x++) CellAt(x, z).Add(collider);
+                for (var x = now.MinX; x <= now.MaxX; x++)
+                    CellAt(x, z).Add(collider);
         }
 
         collider.Cells = cells;
@@ -50,7 +54,8 @@ internal sealed class BroadPhase
             {
                 foreach (var collider in CellAt(x, z))
                 {
-                    if (collider.LastQuery == _query || !layers.Contains(collider.Layer)) continue;
+                    if (collider.LastQuery == _query || !layers.Contains(collider.Layer))
+                        continue;
                     collider.LastQuery = _query;
                     found.Add(collider);
                 }

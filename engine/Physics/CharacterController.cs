@@ -14,7 +14,8 @@ public sealed class CharacterController : CapsuleCollider
 
     public void Move(Vector3 motion)
     {
-        if (!IsLive || !motion.IsFinite()) return;
+        if (!IsLive || !motion.IsFinite())
+            return;
 
         var shape = Measure();
         var length = motion.XZ().Length();
@@ -27,12 +28,14 @@ public sealed class CharacterController : CapsuleCollider
         for (var i = 0; i < Math.Min(strides, MAX_STRIDES); i++)
         {
             var next = point + stride;
-            if (!surroundings.TrySettle(ref next)) break;
+            if (!surroundings.TrySettle(ref next))
+                break;
             point = next;
         }
 
         var moved = (point - shape.Center.XZ()).AtHeight(MathF.Max(motion.Y, -shape.Bottom));
-        if (moved != Vector3.Zero) Transform.Position += moved;
+        if (moved != Vector3.Zero)
+            Transform.Position += moved;
         Velocity = Time.Delta > 0 ? moved / Time.Delta : Vector3.Zero;
     }
 
@@ -43,6 +46,7 @@ public sealed class CharacterController : CapsuleCollider
         var shape = Measure();
         var point = shape.Center.XZ();
         var shift = Runtime.Current.Physics.Around(this, shape, Surroundings.SEARCH_DISTANCE).NearestRoom(point) - point;
-        if (shift.LengthSquared() > 1e-6f) Transform.Position += shift.AtHeight();
+        if (shift.LengthSquared() > 1e-6f)
+            Transform.Position += shift.AtHeight();
     }
 }

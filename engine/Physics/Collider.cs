@@ -44,7 +44,8 @@ public abstract class Collider : Component, ITransformWatcher
         Life++;
         Transform.Watch(this);
         MarkStale();
-        if (BlocksPaths) (_footprint ??= new Footprint(this, Measure)).Place();
+        if (BlocksPaths)
+            (_footprint ??= new Footprint(this, Measure)).Place();
     }
 
     protected override void OnDisabled()
@@ -57,7 +58,8 @@ public abstract class Collider : Component, ITransformWatcher
     private protected void Reshape<T>(ref T measure, T value)
     {
         measure = value;
-        if (IsLive) MarkStale();
+        if (IsLive)
+            MarkStale();
     }
 
     private void MarkStale() => Runtime.Current.Physics.MarkStale(this);

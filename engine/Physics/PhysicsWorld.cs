@@ -31,7 +31,8 @@ public sealed class PhysicsWorld
         Sweep(origin, 0, direction, maxDistance, layers);
         foreach (var (distance, _, collider) in _swept)
         {
-            if (distance == 0) continue;
+            if (distance == 0)
+                continue;
             hit = new(collider, distance);
             return true;
         }
@@ -40,12 +41,13 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    /// <summary>Reports what a moving sphere touches, nearest first and as many as fit, with what it starts on at distance 0.</summary>
+    /// <summary>Reports what a moving sphere touches, nearest first and as many as fit; what it starts on is at 0.</summary>
     public int SphereCast(Vector3 origin, float radius, Vector3 direction, Span<CastHit> hits, float maxDistance, LayerMask layers)
     {
         Sweep(origin, radius, direction, maxDistance, layers);
         var count = Math.Min(hits.Length, _swept.Count);
-        for (var i = 0; i < count; i++) hits[i] = new(_swept[i].Collider, _swept[i].Distance);
+        for (var i = 0; i < count; i++)
+            hits[i] = new(_swept[i].Collider, _swept[i].Distance);
         return count;
     }
 
@@ -54,25 +56,29 @@ public sealed class PhysicsWorld
         var kept = 0;
         for (var i = 0; i < _awake.Count; i++)
         {
-            if (_awake[i].Step(Clock.FIXED_STEP)) _awake[kept++] = _awake[i];
+            if (_awake[i].Step(Clock.FIXED_STEP))
+                _awake[kept++] = _awake[i];
         }
 
         _awake.RemoveRange(kept, _awake.Count - kept);
 
         Refresh();
         _triggers.Prune(_step, Layers);
-        foreach (var collider in _changed) FindOverlaps(collider);
+        foreach (var collider in _changed)
+            FindOverlaps(collider);
         _changed.Clear();
         _step++;
 
-        foreach (var character in _crowded) character.StepAside();
+        foreach (var character in _crowded)
+            character.StepAside();
         _crowded.Clear();
         _triggers.Report();
     }
 
     internal void MarkStale(Collider collider)
     {
-        if (collider.IsStale) return;
+        if (collider.IsStale)
+            return;
         collider.IsStale = true;
         _stale.Add(collider);
     }
@@ -81,7 +87,8 @@ public sealed class PhysicsWorld
 
     internal void MakeRoomFor(CharacterController character)
     {
-        if (!_crowded.Contains(character)) _crowded.Add(character);
+        if (!_crowded.Contains(character))
+            _crowded.Add(character);
     }
 
     /// <summary>What stands in the way of a mover within a distance of its shape. Good until the next query.</summary>
@@ -100,7 +107,8 @@ public sealed class PhysicsWorld
         {
             var other = _nearby[i];
             var isLevel = other.Shape.Bottom < shape.Top && other.Shape.Top > shape.Bottom;
-            if (isLevel && !other.IsTrigger && other.SceneObject != mover!.SceneObject) _nearby[kept++] = other;
+            if (isLevel && !other.IsTrigger && other.SceneObject != mover!.SceneObject)
+                _nearby[kept++] = other;
         }
 
         _nearby.RemoveRange(kept, _nearby.Count - kept);
@@ -119,7 +127,8 @@ public sealed class PhysicsWorld
             }
 
             _broadPhase.Update(collider);
-            if (collider.ChangedInStep != _step) _changed.Add(collider);
+            if (collider.ChangedInStep != _step)
+                _changed.Add(collider);
             collider.ChangedInStep = _step;
         }
 
@@ -128,13 +137,15 @@ public sealed class PhysicsWorld
 
     private void FindOverlaps(Collider collider)
     {
-        if (!collider.IsLive) return;
+        if (!collider.IsLive)
+            return;
 
         var shape = collider.Shape;
         _broadPhase.Collect(shape.Min, shape.Max, Layers.Meeting(collider.Layer), _nearby);
         foreach (var other in _nearby)
         {
-            if (other.SceneObject == collider.SceneObject || !shape.Overlaps(other.Shape)) continue;
+            if (other.SceneObject == collider.SceneObject || !shape.Overlaps(other.Shape))
+                continue;
             if (collider.IsTrigger || other.IsTrigger)
             {
                 _triggers.Add(collider, other);
@@ -142,8 +153,10 @@ public sealed class PhysicsWorld
             }
 
             // Bodies do not wake each other, or a heap of them would never sleep.
-            if (collider.Body is null || other.Body is null) other.OnCrowded();
-            if (collider is CharacterController) collider.OnCrowded();
+            if (collider.Body is null || other.Body is null)
+                other.OnCrowded();
+            if (collider is CharacterController)
+                collider.OnCrowded();
         }
     }
 
@@ -151,7 +164,8 @@ public sealed class PhysicsWorld
     {
         _swept.Clear();
         direction = Vector3.Normalize(direction);
-        if (!origin.IsFinite() || !direction.IsFinite() || !(maxDistance >= 0) || !(radius >= 0)) return;
+        if (!origin.IsFinite() || !direction.IsFinite() || !(maxDistance >= 0) || !(radius >= 0))
+            return;
 
         Refresh();
         maxDistance = MathF.Min(maxDistance, MAX_CAST_LENGTH);

@@ -42,7 +42,8 @@ public sealed class RigidBody : Component, ITransformWatcher
         set
         {
             field = value;
-            if (value) _velocity = _spin = _force = Vector3.Zero;
+            if (value)
+                _velocity = _spin = _force = Vector3.Zero;
             Wake();
         }
     }
@@ -61,14 +62,16 @@ public sealed class RigidBody : Component, ITransformWatcher
 
     public void MovePosition(Vector3 position)
     {
-        if (position.IsFinite()) Transform.Position = position;
+        if (position.IsFinite())
+            Transform.Position = position;
     }
 
     void ITransformWatcher.OnTransformMoved() => Wake();
 
     internal void Wake()
     {
-        if (!IsSleeping || !IsLive || IsKinematic) return;
+        if (!IsSleeping || !IsLive || IsKinematic)
+            return;
         IsSleeping = false;
         Runtime.Current.Physics.Wake(this);
     }
@@ -76,9 +79,11 @@ public sealed class RigidBody : Component, ITransformWatcher
     /// <summary>Answers whether the body is still awake.</summary>
     internal bool Step(float delta)
     {
-        if (!IsLive || IsKinematic) return Sleep();
+        if (!IsLive || IsKinematic)
+            return Sleep();
 
-        if (_mass > 0) _velocity += _force / _mass * delta;
+        if (_mass > 0)
+            _velocity += _force / _mass * delta;
         _force = Vector3.Zero;
         _velocity = (_velocity + PhysicsWorld.Gravity * delta) * MathF.Max(0, 1 - _drag * delta);
 
@@ -86,10 +91,12 @@ public sealed class RigidBody : Component, ITransformWatcher
         var shift = Slide(shape, delta);
         var isLanded = _velocity.Y * delta <= -shape.Bottom;
         Transform.Position += shift.AtHeight(isLanded ? -shape.Bottom : _velocity.Y * delta);
-        if (isLanded) Land(delta);
+        if (isLanded)
+            Land(delta);
 
         var isLevel = Turn(isLanded, delta);
-        if (!isLanded || !isLevel || _velocity.Length() > REST_SPEED) return true;
+        if (!isLanded || !isLevel || _velocity.Length() > REST_SPEED)
+            return true;
 
         shape = Measure();
         var point = shape.Center.XZ();
@@ -118,14 +125,16 @@ public sealed class RigidBody : Component, ITransformWatcher
     private bool Sleep()
     {
         // Reading the placement makes the next change to it wake the body again.
-        if (IsLive) _ = Transform.Position;
+        if (IsLive)
+            _ = Transform.Position;
         IsSleeping = true;
         return false;
     }
 
     private void Drive(ref Vector3 motion, Vector3 value)
     {
-        if (IsKinematic || !value.IsFinite()) return;
+        if (IsKinematic || !value.IsFinite())
+            return;
         motion = value;
         Wake();
     }
@@ -144,7 +153,8 @@ public sealed class RigidBody : Component, ITransformWatcher
             var settled = point;
             surroundings.TrySettle(ref settled);
             var depth = Vector2.Distance(settled, point);
-            if (depth < 1e-5f) continue;
+            if (depth < 1e-5f)
+                continue;
 
             var normal = (settled - point) / depth;
             point += normal * MathF.Min(depth, longestPush);

@@ -64,8 +64,10 @@ internal readonly record struct Shape(Vector3 Center, Vector2 Axis, Vector3 Exte
         var reach = Radius + radius;
         var away = FromCore(point);
         var distance = away.Length();
-        if (distance >= reach) return Vector2.Zero;
-        if (distance > TOUCH_DISTANCE) return away * ((reach - distance) / distance);
+        if (distance >= reach)
+            return Vector2.Zero;
+        if (distance > TOUCH_DISTANCE)
+            return away * ((reach - distance) / distance);
 
         var local = ToLocal(point);
         var depth = Extents.XZ() - Vector2.Abs(local);
@@ -86,10 +88,12 @@ internal readonly record struct Shape(Vector3 Center, Vector2 Axis, Vector3 Exte
             var away = FromCore(point.XZ()).AtHeight(height - Math.Clamp(height, -Extents.Y, Extents.Y));
             var length = away.Length();
             var gap = length - Radius - radius;
-            if (gap <= TOUCH_DISTANCE) return true;
+            if (gap <= TOUCH_DISTANCE)
+                return true;
 
             var closing = -Vector3.Dot(direction, away) / length;
-            if (closing <= 1e-6f) return false;
+            if (closing <= 1e-6f)
+                return false;
             distance += gap / closing;
         }
 

@@ -18,7 +18,8 @@ internal readonly struct Surroundings(List<Collider> solids, WalkableGround? gro
     {
         for (var pass = 0; pass < SETTLE_PASSES; pass++)
         {
-            if (PushOnce(ref point) <= SLACK) return true;
+            if (PushOnce(ref point) <= SLACK)
+                return true;
         }
 
         return false;
@@ -28,7 +29,8 @@ internal readonly struct Surroundings(List<Collider> solids, WalkableGround? gro
     public Vector2 NearestRoom(Vector2 point)
     {
         var settled = point;
-        if (TrySettle(ref settled)) return settled;
+        if (TrySettle(ref settled))
+            return settled;
 
         for (var distance = SEARCH_STEP; distance <= SEARCH_DISTANCE; distance += SEARCH_STEP)
         {
@@ -36,7 +38,8 @@ internal readonly struct Surroundings(List<Collider> solids, WalkableGround? gro
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / SEARCH_DIRECTIONS);
                 var candidate = point + new Vector2(sin, cos) * distance;
-                if (PushOnce(ref candidate) <= SLACK) return candidate;
+                if (PushOnce(ref candidate) <= SLACK)
+                    return candidate;
             }
         }
 

@@ -41,15 +41,18 @@ internal sealed class TriggerPairs
 
     public void Add(Collider a, Collider b)
     {
-        if (!_known.Contains((b, a)) && _known.Add((a, b))) _pairs.Add(new Pair(a, b, a.Life, b.Life));
+        if (!_known.Contains((b, a)) && _known.Add((a, b)))
+            _pairs.Add(new Pair(a, b, a.Life, b.Life));
     }
 
     public void Report()
     {
         foreach (var pair in _ended)
         {
-            if (pair.A.IsLive && pair.A.Life == pair.LifeOfA) Tell(pair.A, TriggerPhase.Exit, pair.B);
-            if (pair.B.IsLive && pair.B.Life == pair.LifeOfB) Tell(pair.B, TriggerPhase.Exit, pair.A);
+            if (pair.A.IsLive && pair.A.Life == pair.LifeOfA)
+                Tell(pair.A, TriggerPhase.Exit, pair.B);
+            if (pair.B.IsLive && pair.B.Life == pair.LifeOfB)
+                Tell(pair.B, TriggerPhase.Exit, pair.A);
         }
 
         _ended.Clear();
@@ -67,13 +70,16 @@ internal sealed class TriggerPairs
             _pairs.RemoveAt(i--);
         }
 
-        foreach (var pair in _pairs) TellBoth(pair, TriggerPhase.Stay);
+        foreach (var pair in _pairs)
+            TellBoth(pair, TriggerPhase.Stay);
     }
 
     private static void TellBoth(Pair pair, TriggerPhase phase)
     {
-        if (pair.IsLive) Tell(pair.A, phase, pair.B);
-        if (pair.IsLive) Tell(pair.B, phase, pair.A);
+        if (pair.IsLive)
+            Tell(pair.A, phase, pair.B);
+        if (pair.IsLive)
+            Tell(pair.B, phase, pair.A);
     }
 
     private static void Tell(Collider own, TriggerPhase phase, Collider other)
@@ -81,7 +87,8 @@ internal sealed class TriggerPairs
         var components = own.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour { IsLive: true } behaviour) behaviour.Call(phase, other);
+            if (components[i] is Behaviour { IsLive: true } behaviour)
+                behaviour.Call(phase, other);
         }
     }
 

@@ -22,7 +22,8 @@ public sealed class WalkableGround : Component
     /// <summary>Moves a circle's centre onto the land and its radius away from the nearest shore.</summary>
     internal Vector2 Confine(Vector2 point, float radius)
     {
-        if (_shore.Length == 0) return point;
+        if (_shore.Length == 0)
+            return point;
 
         var nearest = point;
         var inland = Vector2.Zero;
@@ -31,12 +32,15 @@ public sealed class WalkableGround : Component
         {
             var candidate = edge.NearestTo(point);
             var squared = Vector2.DistanceSquared(candidate, point);
-            if (squared < best) (best, nearest, inland) = (squared, candidate, edge.Inland);
+            if (squared < best)
+                (best, nearest, inland) = (squared, candidate, edge.Inland);
         }
 
         var distance = MathF.Sqrt(best);
-        if (distance < 1e-4f) return nearest + inland * radius;
-        if (!Contains(point)) return nearest + (nearest - point) * (radius / distance);
+        if (distance < 1e-4f)
+            return nearest + inland * radius;
+        if (!Contains(point))
+            return nearest + (nearest - point) * (radius / distance);
         return distance >= radius ? point : nearest + (point - nearest) * (radius / distance);
     }
 
@@ -49,7 +53,8 @@ public sealed class WalkableGround : Component
 
     protected override void OnDisabled()
     {
-        if (Runtime.Current.Physics.Ground != this) return;
+        if (Runtime.Current.Physics.Ground != this)
+            return;
         Runtime.Current.Physics.Ground = null;
         Runtime.Current.Navigation.SetGround(null);
     }
@@ -61,10 +66,12 @@ public sealed class WalkableGround : Component
             var isInside = false;
             for (int i = 0, last = corners.Length - 1; i < corners.Length; last = i++)
             {
-                if (new Edge(corners[last], corners[i]).CrossesRow(point.Y, out var x) && x > point.X) isInside = !isInside;
+                if (new Edge(corners[last], corners[i]).CrossesRow(point.Y, out var x) && x > point.X)
+                    isInside = !isInside;
             }
 
-            if (isInside) return true;
+            if (isInside)
+                return true;
         }
 
         return false;
@@ -83,7 +90,8 @@ public sealed class WalkableGround : Component
             for (var i = 1; i < cuts.Length; i++)
             {
                 Vector2 from = Vector2.Lerp(edge.From, edge.To, cuts[i - 1]), to = Vector2.Lerp(edge.From, edge.To, cuts[i]);
-                if (Vector2.Distance(from, to) < 1e-3f) continue;
+                if (Vector2.Distance(from, to) < 1e-3f)
+                    continue;
 
                 var piece = new Edge(from, to);
                 var middle = (from + to) / 2;

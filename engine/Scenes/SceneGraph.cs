@@ -97,7 +97,9 @@ public sealed class SceneGraph
         for (var i = 0; i < transforms.Count; i++)
         {
             var candidate = transforms[i].SceneObject;
-            if (candidate.IsActiveInHierarchy && (candidate.Tag == tag ? candidate : FindByTag(transforms[i].Children, tag)) is { } found)
+            if (!candidate.IsActiveInHierarchy)
+                continue;
+            if ((candidate.Tag == tag ? candidate : FindByTag(transforms[i].Children, tag)) is { } found)
                 return found;
         }
 

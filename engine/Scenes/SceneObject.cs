@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Kelvadan.Engine.Scenes;
 
 /// <summary>A named place in the scene graph that carries components.</summary>
@@ -71,9 +69,6 @@ public sealed class SceneObject
     }
 
     public Component? GetComponent(Type type) => _components.Find(c => type.IsInstanceOfType(c) && !c.IsDestroyed);
-
-    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
-        where T : class => (component = GetComponent<T>()) is not null;
 
     public T RequireComponent<T>()
         where T : class => GetComponent<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");

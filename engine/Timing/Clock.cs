@@ -24,9 +24,6 @@ public sealed class Clock
     /// <summary>Game seconds to a real second, from the next frame on.</summary>
     public float Scale { get; set => field = float.IsFinite(value) ? Math.Max(0, value) : 1; } = 1;
 
-    /// <summary>How far the frame lies between the last fixed step and the next, from 0 to 1.</summary>
-    public float StepFraction => (float)Math.Clamp(_unstepped / FIXED_STEP, 0, 1);
-
     internal void BeginFrame(double realSeconds)
     {
         var real = realSeconds > 0 ? Math.Min(realSeconds, MAX_FRAME_TIME) : 0;

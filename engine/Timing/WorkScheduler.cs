@@ -105,7 +105,8 @@ public sealed class WorkScheduler : SynchronizationContext
         foreach (var worker in _workers)
         {
             // Continuations run in the order added, so once this one has run, whoever awaited the worker has been posted.
-            var posted = worker.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            var posted = worker.ContinueWith(
+                static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             Finish(worker);
             Task.WaitAny(posted);
         }

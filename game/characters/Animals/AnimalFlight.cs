@@ -1,22 +1,32 @@
 namespace Tovrenna.Managements;
 
 /// <summary>Runs from the player for as long as the animal is targeted. No animal's machine includes it: ours do not flee.</summary>
-public sealed class AnimalEvadingState(INpcAnimator animator, IWorkerNavigator navigator, IAnimal animal,
-    IAnimalService animalService, Vector3 initialPoint) : AnimalRoamingState(navigator)
+public sealed class AnimalEvadingState : AnimalRoamingState
 {
+    private readonly INpcAnimator _animator;
+    private readonly IAnimal _animal;
+    private readonly IAnimalService _animalService;
+    private readonly Vector3 _initialPoint;
+
+    public AnimalEvadingState(INpcAnimator animator, IWorkerNavigator navigator, IAnimal animal, ITaskRunner taskRunner,
+        IAnimalService animalService, Vector3 initialPoint)
+        : base(navigator) => (_animator, _animal, _animalService, _initialPoint) = (animator, animal, animalService, initialPoint);
+
     public override void OnEnterState(IState? pastState)
     {
-        animator.Run();
-        Navigator.ChangeSpeed(animal.EvadingSpeed);
+        _animator.Run();
+        Navigator.ChangeSpeed(_animal.EvadingSpeed);
         HeadOn();
     }
 
     public override void OnStateUpdate()
     {
-        if (animal is IDamageable { IsDamageAvailable: true } && animal.IsTargeted && Navigator.ReachedTarget()) HeadOn();
+        if (_animal is IDamageable { IsDamageAvailable: true } && _animal.IsTargeted && Navigator.ReachedTarget())
+            HeadOn();
     }
 
-    protected override Vector3 DrawPoint() => animalService.GetEvadePoint(initialPoint, animal.Position, animal.PatrollingRadius);
+    protected override Vector3 DrawPoint() =>
+        _animalService.GetEvadePoint(_initialPoint, _animal.Position, _animal.PatrollingRadius);
 }
 
 /// <summary>Startles a standing animal.</summary>

@@ -11,6 +11,7 @@ public sealed class AnimalManager : Behaviour
 
     public void Initialization(IAnimalService animalService, IEvent eventBus)
     {
-        foreach (var spawnPoint in SpawnPoints) spawnPoint.Initialize(animalService, eventBus);
+        foreach (var spawnPoint in SpawnPoints)
+            spawnPoint.Initialize(animalService, eventBus);
     }
 }

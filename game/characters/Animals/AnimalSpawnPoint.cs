@@ -19,12 +19,14 @@ public sealed class AnimalSpawnPoint : Behaviour
 
     public void AnimalDied(IAnimal animal, string hunter)
     {
-        if (animal == _animalAtPoint) _animalAtPoint = null;
+        if (animal == _animalAtPoint)
+            _animalAtPoint = null;
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_animalAtPoint is null && (other.IsPlayer() || other.IsHunter())) Spawn();
+        if (_animalAtPoint is null && (other.IsPlayer() || other.IsHunter()))
+            Spawn();
     }
 
     private void Spawn() => _animalAtPoint = _animalService?.AddAnimal(_animalType, Transform.Position);

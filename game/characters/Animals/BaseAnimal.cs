@@ -42,7 +42,7 @@ public abstract class BaseAnimal : BaseNpc, IAnimal, IDamageable
     public ECollectableItemType TargetCollectable => ECollectableItemType.Meat;
 
     public void Initialize(IVibrationService vibrationService, IAnimalService animalService, ITaskRunner taskRunner,
-        IUpdateTask updateTask, IResourceGeneratorService resourceGeneratorService, IEvent eventBus)
+        IUpdateTask updateTask, IPlayerService playerService, IResourceGeneratorService resourceGeneratorService, IEvent eventBus)
     {
         InitializeNpc(updateTask, "speed");
         _vibrationService = vibrationService;
@@ -76,13 +76,15 @@ public abstract class BaseAnimal : BaseNpc, IAnimal, IDamageable
 
     public void ApplyDamage(float damage, Vector3 attackerPosition, Action<bool>? onHit, string attackerId)
     {
-        if (!IsAlive) return;
+        if (!IsAlive)
+            return;
 
         _vibrationService.VibratePop();
         _health -= damage;
         _damageableHealthBar.OnDamageApplied(_health);
         onHit?.Invoke(!IsAlive);
-        if (IsAlive) return;
+        if (IsAlive)
+            return;
 
         DropMeat();
         _animalService.RemoveAnimal(this);

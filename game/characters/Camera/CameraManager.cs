@@ -6,6 +6,10 @@ public sealed class CameraManager : Behaviour
     public const float INTERPOLATION_TIME = 70;
     public const float INTERPOLATION_INVERSE_VALUE = 1;
 
+    // The smoothing time is that of the target frame rate. Taken from each frame's own length, it would make the
+    // character wobble on screen whenever the frames are uneven.
+    private const float NOMINAL_FRAME_TIME = 1 / 60f;
+
     // From 0 to 1: the greater, the longer the rig trails.
     [Authored] private float _followInterpolationFactor = 0.1f;
 
@@ -26,23 +30,28 @@ public sealed class CameraManager : Behaviour
 
     public void UpdateCamera()
     {
-        if (!_cameraService.LockInGameTask) FollowTarget();
+        if (!_cameraService.LockInGameTask)
+            FollowTarget();
     }
 
     public void FollowTarget()
     {
-        if (_target is null) return;
+        if (_target is null)
+            return;
 
-        var smoothTime = CalculateInterpolation();
+        var smoothTime = InterpolationOver(NOMINAL_FRAME_TIME);
         Transform.Position = Vectors.SmoothDamp(Transform.Position, _target.Position, ref _velocity, smoothTime, Time.Delta);
     }
 
     public void AdjustStartTransform()
     {
-        if (_target is not null) Transform.Position = _target.Position;
+        if (_target is not null)
+            Transform.Position = _target.Position;
     }
 
-    /// <summary>The smoothing time for this frame.</summary>
-    public float CalculateInterpolation() => INTERPOLATION_INVERSE_VALUE
-        - MathF.Pow(INTERPOLATION_INVERSE_VALUE - _followInterpolationFactor, Time.Delta * INTERPOLATION_TIME);
+    /// <summary>The follow factor, compounded over this frame.</summary>
+    public float CalculateInterpolation() => InterpolationOver(Time.Delta);
+
+    private float InterpolationOver(float seconds) => INTERPOLATION_INVERSE_VALUE
+        - MathF.Pow(INTERPOLATION_INVERSE_VALUE - _followInterpolationFactor, seconds * INTERPOLATION_TIME);
 }

@@ -27,7 +27,8 @@ public sealed class LightLimiter : Behaviour
         foreach (var limiter in LightLimiters)
         {
             var isNear = Vector3.DistanceSquared(PlayerTransform.Position, limiter.Transform.Position) < AVAILABLE_DISTANCE;
-            if (isNear != limiter._lastValue) limiter.EnableLights(isNear);
+            if (isNear != limiter._lastValue)
+                limiter.EnableLights(isNear);
         }
     }
 

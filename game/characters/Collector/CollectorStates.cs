@@ -6,7 +6,8 @@ internal sealed class CollectorNavigatingState(CollectorWorker collector) : NpcS
 {
     public override void OnEnterState(IState? pastState)
     {
-        if (collector.CurrentTargetStation is { } station) collector.Navigator.NavigateToTarget(station.Position);
+        if (collector.CurrentTargetStation is { } station)
+            collector.Navigator.NavigateToTarget(station.Position);
     }
 }
 
@@ -19,7 +20,8 @@ internal sealed class CollectorCollectingState(ICollector collector, ICurrencySe
     public override void OnStateUpdate()
     {
         _sinceLastUnit += Time.Delta;
-        if (_sinceLastUnit <= collector.CollectRate || collector.CurrentTargetStation is not { } station) return;
+        if (_sinceLastUnit <= collector.CollectRate || collector.CurrentTargetStation is not { } station)
+            return;
 
         _sinceLastUnit = 0;
         currencyService.AddCurrency(station.CurrencyType, 1);

@@ -1,6 +1,6 @@
 namespace Tovrenna.Managements;
 
-/// <summary>Would walk to a workstation and draw its currency. Nothing sends it to one yet, so it stands where it appeared.</summary>
+/// <summary>Would walk to a workstation and draw its currency. Nothing sends it to one, so it stands where it appeared.</summary>
 public sealed class CollectorWorker : BaseNpc, IWorker, ICollector, ITransition
 {
     public const string POOL_NAME = "CollectorWorker";
@@ -30,7 +30,8 @@ public sealed class CollectorWorker : BaseNpc, IWorker, ICollector, ITransition
     /// <summary>The collector is its own transition into the collecting state, since it is the one that hears the trigger.</summary>
     public IState? TargetState { get; private set; }
 
-    public void Initialize(IUpdateTask updateTask, ICurrencyService currencyService, IWorkerService workerService)
+    public void Initialize(IUpdateTask updateTask, IWorldSectionsService worldSectionsService, ICurrencyService currencyService,
+        IWorkstationService workstationService, IWorkerService workerService)
     {
         InitializeNpc(updateTask, WORKER_SPEED_PARAMETER);
         _workerService = workerService;
@@ -63,6 +64,7 @@ public sealed class CollectorWorker : BaseNpc, IWorker, ICollector, ITransition
 
     protected override void OnTriggerExit(Collider other) => _reachedTarget &= !IsCoinStore(other);
 
+    // A store's walls are on a child, which is switched on once it is built.
     private static bool IsCoinStore(Collider collider) =>
-        collider.GetComponent<IStore>()?.CanStoreItem(ECollectableItemType.Coin) == true;
+        collider.SceneObject.GetComponentInParent<MainStorage>()?.CanStoreItem(ECollectableItemType.Coin) == true;
 }

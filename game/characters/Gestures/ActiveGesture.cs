@@ -26,7 +26,8 @@ public sealed class ActiveGesture(int inputId, Vector2 startPosition, double sta
         EndTime = time;
         var step = position - EndPosition;
         var length = step.Length();
-        if (length < SHORTEST_STEP) return;
+        if (length < SHORTEST_STEP)
+            return;
 
         Samples++;
         accumulatedNormalized += step / length;

@@ -46,23 +46,30 @@ public sealed class GestureManager : Behaviour
 
     public void OnDragged(PointerInput input, double time)
     {
-        if (!activeGestures.TryGetValue(input.InputId, out var gesture)) return;
+        if (!activeGestures.TryGetValue(input.InputId, out var gesture))
+            return;
 
         gesture.SubmitPoint(PositionOf(input), time);
-        if (IsValidSwipe(gesture)) PotentiallySwiped?.Invoke(new SwipeInput(gesture));
-        if (IsValidDrag(gesture)) PotentiallyDragged?.Invoke(new SwipeInput(gesture));
+        if (IsValidSwipe(gesture))
+            PotentiallySwiped?.Invoke(new SwipeInput(gesture));
+        if (IsValidDrag(gesture))
+            PotentiallyDragged?.Invoke(new SwipeInput(gesture));
         AlwaysDragged?.Invoke(new SwipeInput(gesture));
         DebugInfo(gesture);
     }
 
     public void OnReleased(PointerInput input, double time)
     {
-        if (!activeGestures.Remove(input.InputId, out var gesture)) return;
+        if (!activeGestures.Remove(input.InputId, out var gesture))
+            return;
 
         gesture.SubmitPoint(PositionOf(input), time);
-        if (IsValidSwipe(gesture)) Swiped?.Invoke(new SwipeInput(gesture));
-        if (IsValidDrag(gesture)) Dragged?.Invoke(new SwipeInput(gesture));
-        if (IsValidTap(gesture)) Tapped?.Invoke(new TapInput(gesture));
+        if (IsValidSwipe(gesture))
+            Swiped?.Invoke(new SwipeInput(gesture));
+        if (IsValidDrag(gesture))
+            Dragged?.Invoke(new SwipeInput(gesture));
+        if (IsValidTap(gesture))
+            Tapped?.Invoke(new TapInput(gesture));
         Released?.Invoke(new TapInput(gesture));
         DebugInfo(gesture);
     }

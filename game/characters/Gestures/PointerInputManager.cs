@@ -16,7 +16,8 @@ public sealed class PointerInputManager : Behaviour
 
     public void SyncBindingMask()
     {
-        if (m_Controls is null) return;
+        if (m_Controls is null)
+            return;
 
         (bool IsUsed, ControlScheme Scheme)[] schemes =
             [(m_UseMouse, m_Controls.MouseScheme), (m_UsePen, m_Controls.PenScheme), (m_UseTouch, m_Controls.TouchScheme)];

@@ -25,7 +25,8 @@ internal sealed class HunterShootingState(HunterWorker hunter, IWeaponData spear
     public override void OnStateUpdate()
     {
         _sinceLastThrow += Time.Delta;
-        if (_sinceLastThrow < spear.FireRate || hunter.LivingPrey is not { } prey) return;
+        if (_sinceLastThrow < spear.FireRate || hunter.LivingPrey is not { } prey)
+            return;
 
         hunter.Shoot(spear, prey);
         _sinceLastThrow = 0;
@@ -36,7 +37,8 @@ internal sealed class HunterCollectingMeatState(HunterWorker hunter) : NpcState
 {
     public override void OnEnterState(IState? pastState)
     {
-        if (hunter.IsMeatStillLying) hunter.RunTo(hunter.GeneratedMeatTarget.GetTrackable()!.Position);
+        if (hunter.IsMeatStillLying)
+            hunter.RunTo(hunter.GeneratedMeatTarget.GetTrackable()!.Position);
     }
 }
 
@@ -54,7 +56,8 @@ internal sealed class HunterNavigatingToStorageState(HunterWorker hunter) : NpcS
 
     public override void OnStateUpdate()
     {
-        if (HasStore || hunter.FindStore() is not { } store) return;
+        if (HasStore || hunter.FindStore() is not { } store)
+            return;
 
         HasStore = true;
         hunter.RunTo(store.OutputTraceable.Position);

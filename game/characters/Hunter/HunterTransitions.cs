@@ -44,7 +44,8 @@ internal sealed class HunterShootingToCollectingMeatTransition(HunterWorker hunt
         }
 
         _killTime ??= Time.Now;
-        if (Time.Now - _killTime < LANDING_TIME) return false;
+        if (Time.Now - _killTime < LANDING_TIME)
+            return false;
 
         var meat = items.GetNearestCollectibleItem(ECollectableItemType.Meat, _lastSeen, hunter.Position, checkRadius: true);
         hunter.SetGeneratedMeatTarget(meat);
@@ -57,7 +58,8 @@ internal sealed class HunterCollectingMeatToIdleTransition(HunterWorker hunter, 
 {
     public override bool TransitionUpdate()
     {
-        if (hunter.GeneratedMeatTarget is null || hunter.IsMeatStillLying) return false;
+        if (hunter.GeneratedMeatTarget is null || hunter.IsMeatStillLying)
+            return false;
 
         hunter.SetGeneratedMeatTarget(null);
         return true;
@@ -69,8 +71,10 @@ internal sealed class HunterCollectingMeatToNavigatingToStorageTransition(Hunter
 {
     public override bool TransitionUpdate()
     {
-        if (!hunter.Navigator.ReachedTarget()) return false;
-        if (hunter.GeneratedMeatTarget is not { } meat) return true;
+        if (!hunter.Navigator.ReachedTarget())
+            return false;
+        if (hunter.GeneratedMeatTarget is not { } meat)
+            return true;
 
         // Marked as taken before it flies, so that nobody can take it on its way.
         meat.CanCollect = false;

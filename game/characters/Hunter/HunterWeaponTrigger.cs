@@ -9,6 +9,7 @@ public sealed class HunterWeaponTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<IAnimal>() is { } animal && animal == _hunter?.TargetAnimal) animal.SetIsTargeted(true, _hunter);
+        if (other.GetComponent<IAnimal>() is { } animal && animal == _hunter?.TargetAnimal)
+            animal.SetIsTargeted(true, _hunter);
     }
 }

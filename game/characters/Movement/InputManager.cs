@@ -39,14 +39,23 @@ public sealed class InputManager : Behaviour
         _gestureController.Released += OnReleased;
     }
 
-    private void CheckUi() => _isUiBlockingInput = _screenStack is { OpenScreenCount: > 1, LastScreen.HasBlackScreen: true };
+    private void CheckUi()
+    {
+        var wasBlocking = _isUiBlockingInput;
+        _isUiBlockingInput = _screenStack is { OpenScreenCount: > 1, LastScreen.HasBlackScreen: true };
+        // The character keeps to the last movement it was sent, and would run on behind the popup with nobody steering.
+        if (_isDragging && _isUiBlockingInput && !wasBlocking)
+            Send(Vector3.Zero, 0, 0);
+    }
 
     private void OnPressed(SwipeInput press)
     {
-        if (_interfaceService.IsInputLocked) return;
+        if (_interfaceService.IsInputLocked)
+            return;
 
         CheckUi();
-        if (!_isUiBlockingInput) _virtualJoystick.Show(new Vector3(press.StartPosition, 0));
+        if (!_isUiBlockingInput)
+            _virtualJoystick.Show(new Vector3(press.StartPosition, 0));
     }
 
     private void OnValidDragging(SwipeInput drag)
@@ -58,19 +67,25 @@ public sealed class InputManager : Behaviour
 
     private void OnDragged(SwipeInput drag)
     {
-        if (!_interfaceService.IsInputLocked) StopDrag();
+        if (!_interfaceService.IsInputLocked)
+            StopDrag();
     }
 
     private void OnReleased(TapInput release)
     {
         // Even under the lock a lifted finger ends its drag, or the character would walk on with nobody steering.
         _virtualJoystick.Hide();
-        if (!_interfaceService.IsInputLocked || _isDragging) StopDrag();
+        if (!_interfaceService.IsInputLocked || _isDragging)
+            StopDrag();
     }
 
     private void OnLateUpdate()
     {
-        if (!_isDragging || _isUiBlockingInput) return;
+        if (!_isDragging)
+            return;
+        CheckUi();
+        if (_isUiBlockingInput)
+            return;
 
         if (_interfaceService.IsInputLocked)
         {

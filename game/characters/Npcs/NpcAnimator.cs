@@ -4,6 +4,8 @@ namespace Tovrenna.Managements;
 public sealed class NpcAnimator(Animator animator, string speedParameter, float walkThreshold, float runThreshold) : INpcAnimator
 {
     private readonly int _speedParameter = Animator.Hash(speedParameter);
+    private readonly float _walkThreshold = walkThreshold;
+    private readonly float _runrunThreshold = runThreshold;
 
     public void SetTrigger(string key) => animator.SetTrigger(key);
 
@@ -15,7 +17,7 @@ public sealed class NpcAnimator(Animator animator, string speedParameter, float 
 
     public void Idle() => animator.SetFloat(_speedParameter, 0);
 
-    public void Walk() => animator.SetFloat(_speedParameter, walkThreshold);
+    public void Walk() => animator.SetFloat(_speedParameter, _walkThreshold);
 
-    public void Run() => animator.SetFloat(_speedParameter, runThreshold);
+    public void Run() => animator.SetFloat(_speedParameter, _runrunThreshold);
 }

@@ -7,6 +7,9 @@ public sealed class WorkerNavigator : Behaviour, IWorkerNavigator
 
     [Authored] private NavigationAgent _agent = null!;
 
+    // Has no effect: the agent turns at its own speed.
+    [Authored] private float _rotateSpeed;
+
     private Transform _transform = null!;
 
     public float MoveSpeed => _agent.Speed;

@@ -52,7 +52,7 @@ public sealed class OperatorWorker : BaseNpc, IWorker, ICarrier, IExtractor, IWo
 
     public void Initialize(ICollectableItemService collectableItemService, IStateMachine stateMachine, IUpdateTask updateTask,
         IWorldSectionsService worldSectionsService, IResourceGeneratorService resourceGeneratorService, IEvent eventBus,
-        IWorkerService workerService)
+        IWorkerService workerService, ITimerTask timerTask)
     {
         InitializeNpc(updateTask, WORKER_SPEED_PARAMETER);
         StateMachine = stateMachine;
@@ -93,12 +93,14 @@ public sealed class OperatorWorker : BaseNpc, IWorker, ICarrier, IExtractor, IWo
 
     // Next to something out of reach it looks again from home, where the work is.
     internal IResourceGeneratorItem? FindMine() =>
-        NotShunned(_resourceGeneratorService.GetNearestFreeResourceGenerator(Position, _collectibleSourceItem))
-        ?? NotShunned(_resourceGeneratorService.GetNearestFreeResourceGenerator(_home, _collectibleSourceItem));
+        MineNear(Position) is { } nearest ? NotShunned(nearest) ?? NotShunned(MineNear(_home)) : null;
 
-    internal IStore? FindStore() =>
-        NotShunned(_worldSectionsService.GetNearestStore(Position, _collectibleSourceItem))
-        ?? NotShunned(_worldSectionsService.GetNearestStore(_home, _collectibleSourceItem));
+    internal IStore? FindStore() => StoreNear(Position) is { } nearest ? NotShunned(nearest) ?? NotShunned(StoreNear(_home)) : null;
+
+    private IResourceGeneratorItem? MineNear(Vector3 point) =>
+        _resourceGeneratorService.GetNearestFreeResourceGenerator(point, _collectibleSourceItem);
+
+    private IStore? StoreNear(Vector3 point) => _worldSectionsService.GetNearestStore(point, _collectibleSourceItem);
 
     private T? NotShunned<T>(T? target) where T : class =>
         target is ITraceable traceable && _shunnedUntil.GetValueOrDefault(traceable) > Time.Now ? null : target;

@@ -43,7 +43,8 @@ internal sealed class OperatorWorkerMoveToTargetState(OperatorWorker worker, str
 
     public override void OnStateUpdate()
     {
-        if (worker.GetCurrentDestination() is { } destination) worker.Navigator.NavigateToTarget(destination.Position);
+        if (worker.GetCurrentDestination() is { } destination)
+            worker.Navigator.NavigateToTarget(destination.Position);
     }
 
     public override void OnExitState(IState newState) => worker.NpcAnimator.Idle();
@@ -54,13 +55,15 @@ internal sealed class OperatorWorkerCollectingState(OperatorWorker worker) : Npc
 {
     public override void OnStateUpdate()
     {
-        if (!worker.WantedItem.IsStillLying) worker.Navigator.SetIsStopped(true);
+        if (!worker.WantedItem.IsStillLying)
+            worker.Navigator.SetIsStopped(true);
     }
 
     // The trigger takes only what enters it, so it misses an item that it already covered while the backpack was full.
     public override void OnExitState(IState newState)
     {
-        if (worker.WantedItem.IsStillLying) worker.ShunDestination();
+        if (worker.WantedItem.IsStillLying)
+            worker.ShunDestination();
     }
 }
 
@@ -73,7 +76,8 @@ internal sealed class OperatorWorkerStoringState(OperatorWorker worker) : NpcSta
     public override void OnStateUpdate()
     {
         _timer += Time.Delta;
-        if (_timer < DELAY) return;
+        if (_timer < DELAY)
+            return;
 
         _timer = 0;
         if (worker.SelectedStore is { IsFull: false } store && worker.Backpack.TryGetItem(out var itemType))
@@ -96,12 +100,14 @@ internal sealed class OperatorWorkerMiningState(OperatorWorker worker) : NpcStat
     public override void OnStateUpdate()
     {
         _timer += Time.Delta;
-        if (_timer <= DAMAGE_TIME) return;
+        if (_timer <= DAMAGE_TIME)
+            return;
 
         _timer = 0;
 
-        // A blow on a stump that someone else has just made would raise its collider again.
-        if (worker.ResourceGeneratorItem is not IDamageable { IsDamageAvailable: true } target) return;
+        // A blow on a stump that someone else has just made would only put off its regrowth.
+        if (worker.ResourceGeneratorItem is not IDamageable { IsDamageAvailable: true } target)
+            return;
         Swing();
         target.ApplyDamage(1, worker.Navigator.CurrentPosition, null, worker.Id);
     }

@@ -29,9 +29,11 @@ internal sealed class OperatorWorkerGiveUpTransition(OperatorWorker worker, ISta
     public override bool TransitionUpdate()
     {
         var isGone = worker.WorkerTargetType == EWorkerTargetType.CollectableItem && !worker.WantedItem.IsStillLying;
-        if (!isGone && !worker.Navigator.ReachedTarget()) return false;
+        if (!isGone && !worker.Navigator.ReachedTarget())
+            return false;
 
-        if (!isGone) worker.ShunDestination();
+        if (!isGone)
+            worker.ShunDestination();
         worker.Navigator.SetIsStopped(true);
         return true;
     }

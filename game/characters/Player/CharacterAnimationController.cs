@@ -17,6 +17,7 @@ public sealed class CharacterAnimationController : CharacterAnimationControllerV
     // Late, so that it overrules the pose of this frame.
     protected override void OnLateFrame()
     {
-        if (EnableIK && PlayerWeapon?.CurrentTarget is { } target) _head.LookAt(target.Position);
+        if (EnableIK && PlayerWeapon?.CurrentTarget is { } target)
+            _head.LookAt(target.Position);
     }
 }

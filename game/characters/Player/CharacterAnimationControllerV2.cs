@@ -39,24 +39,29 @@ public class CharacterAnimationControllerV2 : Behaviour, ICharacterAnimation
 
     public virtual void PlayerSpeedChanged(float currentSpeed, float maxSpeed)
     {
-        if (!_playerService.IsPlayerAlive) return;
+        if (!_playerService.IsPlayerAlive)
+            return;
 
         var share = currentSpeed / maxSpeed;
         _animator.SetFloat(PlayerSpeedParameter, share > 0 ? share : 0);
-        if (share > 0) _playerAudioController.StartMovement(currentSpeed < PLAYER_WALK_SPEED);
-        else _playerAudioController.StopMovement();
+        if (share > 0)
+            _playerAudioController.StartMovement(currentSpeed < PLAYER_WALK_SPEED);
+        else
+            _playerAudioController.StopMovement();
     }
 
     public void PlayAttackAnimation(string weaponId, float animationSpeed)
     {
-        if (_playerService.IsPlayerAlive && TriggerOf(weaponId) is { } trigger) _animator.SetTrigger(trigger);
+        if (_playerService.IsPlayerAlive && TriggerOf(weaponId) is { } trigger)
+            _animator.SetTrigger(trigger);
         _animator.SetFloat(ANIMATION_SPEED_PARAM, animationSpeed);
     }
 
     /// <summary>A spear throw is never taken back.</summary>
     public void ResetAttackTrigger(string weaponId)
     {
-        if (TriggerOf(weaponId) is { } trigger && trigger != ThrowingSpear) _animator.ResetTrigger(trigger);
+        if (TriggerOf(weaponId) is { } trigger && trigger != ThrowingSpear)
+            _animator.ResetTrigger(trigger);
     }
 
     public void ResetAnimator()

@@ -27,12 +27,14 @@ public sealed class CharacterMovementController : Behaviour
     {
         _allowToMove = strength > 0;
         _input = _allowToMove ? movement : Vector3.Zero;
-        if (_allowToMove) _eulerAngles = Vector3.UnitY * heading;
+        if (_allowToMove)
+            _eulerAngles = Vector3.UnitY * heading;
     }
 
     public void UpdateMovement()
     {
-        if (!_allowToMove && _characterController.IsGrounded) return;
+        if (!_allowToMove && _characterController.IsGrounded)
+            return;
 
         var speed = _playerService.MoveSpeed;
         _input.Y = PhysicsWorld.Gravity.Y * _jumpGravityFactor * Time.Delta;

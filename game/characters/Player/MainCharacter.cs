@@ -123,7 +123,8 @@ public sealed class MainCharacter : Behaviour,
 
     public void SetClothe(string? clotheSetId)
     {
-        if (_customizationService.GetClotheSetData(clotheSetId) is { } set) _customizationController.SetClotheSet(set);
+        if (_customizationService.GetClotheSetData(clotheSetId) is { } set)
+            _customizationController.SetClotheSet(set);
     }
 
     public void StartAttackAnimation(string weaponId, float animationSpeed)
@@ -136,7 +137,8 @@ public sealed class MainCharacter : Behaviour,
 
     public void OnStayedLongEnough(Collider other)
     {
-        if (other.GetComponent<IResourceDestination>() is not { } destination) return;
+        if (other.GetComponent<IResourceDestination>() is not { } destination)
+            return;
 
         _resourceDestination = destination;
         _resourceManipulator.StartSending(this, destination, Transform);
@@ -144,7 +146,8 @@ public sealed class MainCharacter : Behaviour,
 
     public void OnTriggerExited(Collider other)
     {
-        if (_resourceDestination is null || other.GetComponent<IResourceDestination>() != _resourceDestination) return;
+        if (_resourceDestination is null || other.GetComponent<IResourceDestination>() != _resourceDestination)
+            return;
 
         _resourceManipulator.StopSending();
         _resourceDestination = null;
@@ -155,18 +158,21 @@ public sealed class MainCharacter : Behaviour,
         var rest = _backpackService.RemoveCollectible(info.Id, info.Amount);
         var type = _backpackService.IdToCollectibleType(info.Id);
         var paid = info.Amount + Math.Min(rest, 0);
-        if (rest > 0) _playerAudioController.PlayPutItemSound(type);
+        if (rest > 0)
+            _playerAudioController.PlayPutItemSound(type);
         _event.BroadcastEvent(EEventType.OnCollectableItemWithdrawed, type, paid, true);
         return (paid, rest <= 0);
     }
 
     public void ConsumeDone(bool isSourceEnd, IResourceDestination resourceDestination)
     {
-        if (!isSourceEnd) return;
+        if (!isSourceEnd)
+            return;
 
         foreach (var owed in resourceDestination.ResourcedInfo)
         {
-            if (owed.Amount > 0) _toastNotificationService.ShowToast(Toast.ITEM_NEEDED(owed.Id), owed.Id, Toast.LIFE_TIME);
+            if (owed.Amount > 0)
+                _toastNotificationService.ShowToast(Toast.ITEM_NEEDED(owed.Id), owed.Id, Toast.LIFE_TIME);
         }
     }
 

@@ -50,8 +50,10 @@ public sealed class PlayerAudioController : Behaviour, IPlayerAudio
     public void StartMovement(bool isWalking)
     {
         var clip = isWalking ? _playerWalkAudioClip : _playerRunAudioClip;
-        if (_movementAudioSource.Clip != clip) _movementAudioSource.Clip = clip;
-        if (!_movementAudioSource.IsPlaying) _movementAudioSource.Play();
+        if (_movementAudioSource.Clip != clip)
+            _movementAudioSource.Clip = clip;
+        if (!_movementAudioSource.IsPlaying)
+            _movementAudioSource.Play();
         _isPlayerMoving = true;
     }
 
@@ -75,6 +77,7 @@ public sealed class PlayerAudioController : Behaviour, IPlayerAudio
 
     private void Play(AudioClip? clip)
     {
-        if (clip is not null) _audioSource.PlayOneShot(clip);
+        if (clip is not null)
+            _audioSource.PlayOneShot(clip);
     }
 }

@@ -27,7 +27,8 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
     public bool CanMineAnything()
     {
         foreach (var (target, _) in _damageableStayTime)
-            if (target.IsDamageAvailable) return true;
+            if (target.IsDamageAvailable)
+                return true;
         return false;
     }
 
@@ -35,18 +36,21 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
     {
         for (var i = 0; i < _damageableStayTime.Count; i++)
         {
-            if (_damageableStayTime.GetAt(i) is (var target, { IsAnimationPlayed: false } blow)) WindUp(target, blow);
+            if (_damageableStayTime.GetAt(i) is (var target, { IsAnimationPlayed: false } blow))
+                WindUp(target, blow);
         }
 
         for (var i = 0; i < _damageableStayTime.Count; i++)
         {
-            if (_damageableStayTime.GetAt(i) is (var target, { IsAnimationPlayed: true } blow)) Strike(target, blow);
+            if (_damageableStayTime.GetAt(i) is (var target, { IsAnimationPlayed: true } blow))
+                Strike(target, blow);
         }
     }
 
     public void OnLastDamage(bool isLastHit)
     {
-        if (_weaponData is not null) _playerAudioController.PlayRandomSound(_weaponData.TargetCollectable, isLastHit);
+        if (_weaponData is not null)
+            _playerAudioController.PlayRandomSound(_weaponData.TargetCollectable, isLastHit);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -59,7 +63,8 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<IDamageable>() is not { } target || !_damageableStayTime.Remove(target)) return;
+        if (other.GetComponent<IDamageable>() is not { } target || !_damageableStayTime.Remove(target))
+            return;
 
         _onResetTrigger("AxeWeapon");
         _onResetTrigger("PickaxeWeapon");
@@ -68,7 +73,8 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
     private void WindUp(IDamageable target, IApplyDamageData blow)
     {
         blow.UpdateStayTime(Time.Delta);
-        if (blow.StayTime >= 0 || ChooseTool(target) is not { } tool) return;
+        if (blow.StayTime >= 0 || ChooseTool(target) is not { } tool)
+            return;
 
         if (target.IsDamageAvailable)
         {
@@ -84,7 +90,8 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
     private void Strike(IDamageable target, IApplyDamageData blow)
     {
         blow.UpdateAnimationTime(Time.Delta);
-        if (blow.AnimationTime >= 0 || ChooseTool(target) is not { ToolType: EToolType.Tool } tool) return;
+        if (blow.AnimationTime >= 0 || ChooseTool(target) is not { ToolType: EToolType.Tool } tool)
+            return;
 
         StartOver(target, tool);
         _vibrationService.VibratePop();
@@ -95,18 +102,4 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
 
     private void StartOver(IDamageable target, IWeaponData tool) => _damageableStayTime[target] =
         new ApplyDamageData(_weaponService.GetWeaponFireRate(tool.Id), _weaponService.GetAnimationCollisionTime(tool.Id));
-}
-
-/// <inheritdoc cref="IApplyDamageData"/>
-public sealed class ApplyDamageData(float stayTime, float animationTime) : IApplyDamageData
-{
-    public float StayTime { get; private set; } = stayTime;
-    public float AnimationTime { get; private set; } = animationTime;
-    public bool IsAnimationPlayed { get; private set; }
-
-    public void SetAnimationPlayed() => IsAnimationPlayed = true;
-
-    public void UpdateStayTime(float elapsed) => StayTime -= elapsed;
-
-    public void UpdateAnimationTime(float elapsed) => AnimationTime -= elapsed;
 }

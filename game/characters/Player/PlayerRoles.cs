@@ -17,22 +17,8 @@ public interface IPlayerWeapon
     void OnSetTarget(ITraceable? target);
 }
 
-/// <summary>The timing of the next blow at one object in reach.</summary>
-public interface IApplyDamageData
-{
-    /// <summary>Seconds until the swing starts.</summary>
-    float StayTime { get; }
-
-    /// <summary>Seconds from the swing's start to the hit.</summary>
-    float AnimationTime { get; }
-
-    bool IsAnimationPlayed { get; }
-
-    void SetAnimationPlayed();
-    void UpdateStayTime(float elapsed);
-    void UpdateAnimationTime(float elapsed);
-}
-
+/// <summary>Marks whatever animates the character.</summary>
 public interface ICharacterAnimation;
 
+/// <summary>Marks whatever makes the character strike trees and rocks.</summary>
 public interface IPlayerMining;

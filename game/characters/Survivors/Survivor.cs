@@ -6,10 +6,16 @@ public sealed class Survivor : BaseNpc, ISurvivor
     public const string POOL_NAME = "Survivor";
     public const string IS_SURVIVED_ANIMATOR_BOOL = "IsSurvived";
 
-    private const int MOVE_SPEED = 5;
+    public const int MOVE_SPEED = 5;
+
+    /// <summary>Has no effect: each of its walks has a delay of its own.</summary>
+    public const int START_MOVEMENT_DELAY = 5;
 
     [Authored] private DialoguePoint _dialoguePoint = null!;
     [Authored] private SurvivorLooks? _looks;
+
+    // Has no effect: a camera that is sent to a survivor looks at the survivor itself.
+    [Authored] private Transform? _cameraTarget;
 
     private IDialogueService _dialogueService = null!;
     private ITaskRunner _taskRunner = null!;
@@ -27,8 +33,8 @@ public sealed class Survivor : BaseNpc, ISurvivor
     public int SurvivorIndexInGroup { get; private set; }
 
     public void Initialize(IDialogueService dialogueService, ITaskRunner taskRunner, IEvent eventBus,
-        ISurvivorService survivorService, IBuildingService buildingService, IUpdateTask updateTask, INpcService npcService,
-        IWorldSectionsService worldSectionsService)
+        ISurvivorService survivorService, IBuildingService buildingService, IUpdateTask updateTask, IPool pool,
+        INpcService npcService, IWorldSectionsService worldSectionsService)
     {
         InitializeNpc(updateTask, "SurvivorSpeed");
         _dialogueService = dialogueService;

@@ -15,8 +15,10 @@ public sealed class SurvivorManager : Behaviour
         _buildingService = serviceProvider.Require<IBuildingService>();
         foreach (var spawnPoint in _spawnPoints ?? [.. SceneObject.GetComponentsInChildren<SurvivorSpawnPoint>()])
         {
-            if (IsFreed(spawnPoint.SurvivorGroupData)) Restore(spawnPoint, serviceProvider.Require<IEvent>());
-            else AddCaptives(spawnPoint, serviceProvider);
+            if (IsFreed(spawnPoint.SurvivorGroupData))
+                Restore(spawnPoint, serviceProvider.Require<IEvent>());
+            else
+                AddCaptives(spawnPoint, serviceProvider);
         }
     }
 
@@ -28,7 +30,7 @@ public sealed class SurvivorManager : Behaviour
     {
         spawnPoint.Initialization(services.Require<IUpgradeService>(), services.Require<IResourceGeneratorService>(),
             services.Require<IVibrationService>(), services.Require<IVariableDatabase>(), services.Require<IPool>(),
-            _survivorService, services.Require<IEvent>());
+            _survivorService, services.Require<IEvent>(), services.Require<IWorldSectionsService>());
         foreach (var (index, survivor) in spawnPoint.SurvivorGroupData.Survivors.Index())
             _survivorService.AddSurvivor(survivor, spawnPoint.SpawnPoints[index].Position, index);
     }
@@ -39,7 +41,8 @@ public sealed class SurvivorManager : Behaviour
         foreach (var survivor in spawnPoint.SurvivorGroupData.Survivors)
         {
             // The payment and the freed ids are saved in separate files, and a run can end between the two.
-            if (!_survivorService.IsSurvivorUnlockCostPaid(survivor.Id)) _survivorService.AddUnlockedSurvivor(survivor.Id);
+            if (!_survivorService.IsSurvivorUnlockCostPaid(survivor.Id))
+                _survivorService.AddUnlockedSurvivor(survivor.Id);
 
             if (FindBuilding(_buildingService.GetSurvivorBuildingId(survivor.Id)) is { } building)
             {

@@ -28,7 +28,7 @@ public sealed class SurvivorSpawnPoint : Behaviour, IResourceUpgradable, ITracea
 
     public void Initialization(IUpgradeService upgradeService, IResourceGeneratorService resourceGeneratorService,
         IVibrationService vibrationService, IVariableDatabase variableDatabase, IPool pool, ISurvivorService survivorService,
-        IEvent eventBus)
+        IEvent eventBus, IWorldSectionsService worldSectionsService)
     {
         _upgradeService = upgradeService;
         _survivorService = survivorService;
@@ -40,7 +40,8 @@ public sealed class SurvivorSpawnPoint : Behaviour, IResourceUpgradable, ITracea
         _resourceUpgradeController.Initialization(this, 0, transferRate, pool, resourceGeneratorService, vibrationService,
             survivorService);
         ShowCost();
-        if (!_survivorGroupData.IsLock) _resourceUpgradeController.Unlock();
+        if (!_survivorGroupData.IsLock)
+            _resourceUpgradeController.Unlock();
     }
 
     public void OnFlushResources() => _upgradeService.SetDirty();
@@ -49,7 +50,8 @@ public sealed class SurvivorSpawnPoint : Behaviour, IResourceUpgradable, ITracea
     {
         _survivorService.SurvivorCount += _survivorGroupData.Survivors.Count();
         _event.BroadcastEvent(EEventType.OnSurvivorCountChanged);
-        foreach (var survivor in _survivorGroupData.Survivors) _survivorService.AddUnlockedSurvivor(survivor.Id);
+        foreach (var survivor in _survivorGroupData.Survivors)
+            _survivorService.AddUnlockedSurvivor(survivor.Id);
         HideCost();
     }
 

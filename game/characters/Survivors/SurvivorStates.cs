@@ -31,7 +31,8 @@ internal sealed class SurvivorNavigatingToTentState(Survivor survivor, ISurvivor
 
     public override void OnStateUpdate()
     {
-        if (!HasTent && Time.Now >= _nextSearch) LookForTent();
+        if (!HasTent && Time.Now >= _nextSearch)
+            LookForTent();
     }
 
     public override void OnExitState(IState newState) => taskRunner.StopCoroutineTask(_start);
@@ -39,7 +40,8 @@ internal sealed class SurvivorNavigatingToTentState(Survivor survivor, ISurvivor
     private void LookForTent()
     {
         _nextSearch = Time.Now + SEARCH_INTERVAL;
-        if (worldSections.FindAllBuildingsOfType(EBuildingType.Tent).FirstOrDefault(IsOpenToGroup) is not { } tent) return;
+        if (worldSections.FindAllBuildingsOfType(EBuildingType.Tent).FirstOrDefault(IsOpenToGroup) is not { } tent)
+            return;
 
         HasTent = true;
         buildings.AddTentSurvivor(tent.Id, survivor.Id);

@@ -8,7 +8,8 @@ internal sealed class TraderIdleToNavigatingToTargetTransition(ITrader trader, I
 
     public override bool TransitionUpdate()
     {
-        if (worldSections.FindBuildingById(TARGET_BUILDING_ID) is not IBazaarBuilding bazaar) return false;
+        if (worldSections.FindBuildingById(TARGET_BUILDING_ID) is not IBazaarBuilding bazaar)
+            return false;
 
         trader.SetTradingPosition(bazaar.GetTraderPosition(trader.TraderIndex));
         return true;

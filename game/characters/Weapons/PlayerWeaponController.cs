@@ -47,7 +47,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
 
     public void SpawnWeapon(string id)
     {
-        if (_weapons.ContainsKey(id) || _weaponService.SpawnWeapon(_weaponPlace, id, _playerAudioController, _playerID) is not { } weapon)
+        if (_weapons.ContainsKey(id)
+            || _weaponService.SpawnWeapon(_weaponPlace, id, _playerAudioController, _playerID) is not { } weapon)
             return;
 
         weapon.SetDisable();
@@ -58,10 +59,13 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     public void SetCurrentWeapon(string id)
     {
         // Tools collected in an earlier run come into the hand at their first use.
-        if (_weaponService.HaveWeapon(id)) SpawnWeapon(id);
-        if (!_weapons.TryGetValue(id, out var weapon)) return;
+        if (_weaponService.HaveWeapon(id))
+            SpawnWeapon(id);
+        if (!_weapons.TryGetValue(id, out var weapon))
+            return;
 
-        if (weapon != _currentWeapon) DisableAllWeapons();
+        if (weapon != _currentWeapon)
+            DisableAllWeapons();
         _currentWeapon = weapon;
         weapon.SetEnable();
         _attackTimeLeft = _attackTime / _weaponService.GetWeaponAnimationSpeed(id);
@@ -70,7 +74,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
 
     public void AnimalDead(IAnimal animal, string killerId)
     {
-        if (animal is ITraceable prey) _weaponTrigger.RemoveHuntableItem(prey);
+        if (animal is ITraceable prey)
+            _weaponTrigger.RemoveHuntableItem(prey);
     }
 
     public void OnSetTarget(ITraceable? target)
@@ -79,6 +84,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
             StopShooting();
         else if (_weaponService.HasAnyUsableWeapon(((IDamageable)target).TargetToolId) is { } data)
             (_currentWeaponData, _canShoot) = (data, true);
+        else
+            _canShoot = false; // or the weapon drawn for the last prey would bring down one that it cannot hunt
     }
 
     public void UpdateTask()
@@ -87,7 +94,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
         if (_canShoot)
         {
             _shootTimer -= Time.Delta;
-            if (_shootTimer > 0 || !CheckObstacles()) return;
+            if (_shootTimer > 0 || !CheckObstacles())
+                return;
 
             Shoot();
             _shootTimer = _weaponService.GetWeaponFireRate(_currentWeaponData.Id);
@@ -110,7 +118,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     /// <summary>True when the target is the first thing on the line to it, within the weapon's upgraded range.</summary>
     private bool CheckObstacles()
     {
-        if (CurrentTarget is not { } target) return false;
+        if (CurrentTarget is not { } target)
+            return false;
 
         var (from, range) = (Transform.Position, _weaponService.GetWeaponRange(_currentWeaponData.Id));
         return Runtime.Current.Physics.Raycast(from, target.Position - from, out var hit, range, _hitCheckLayerMask)
@@ -137,7 +146,8 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
 
     private void Release()
     {
-        if (CurrentTarget is { } target) _currentWeapon?.Shoot(target);
+        if (_canShoot && CurrentTarget is { } target)
+            _currentWeapon?.Shoot(target);
     }
 
     private void StopShooting()

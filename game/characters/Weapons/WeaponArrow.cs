@@ -34,11 +34,13 @@ public sealed class WeaponArrow : Behaviour, IPoolable, IInitializable
 
     protected override void OnFrame()
     {
-        if (!_isActive) return;
+        if (!_isActive)
+            return;
 
         var goal = _traceableTarget.Position;
         Transform.Position = Vectors.MoveTowards(Transform.Position, goal, _speed * Time.Delta);
-        if (Vector3.DistanceSquared(Transform.Position, goal) >= SQUARED_HIT_DISTANCE) return;
+        if (Vector3.DistanceSquared(Transform.Position, goal) >= SQUARED_HIT_DISTANCE)
+            return;
 
         _isActive = false;
         _onHit();

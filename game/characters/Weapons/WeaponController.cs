@@ -36,7 +36,8 @@ public sealed class WeaponController : Behaviour, IWeapon, IPoolable
 
     public void Shoot(ITraceable? target)
     {
-        if (target is not IDamageable prey || _bulletName.Length == 0) return;
+        if (target is not IDamageable prey || _bulletName.Length == 0)
+            return;
 
         IsShooting = true;
         var bullet = _weaponService.GetBullet(_bulletName);

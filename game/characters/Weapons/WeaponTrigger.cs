@@ -16,20 +16,23 @@ public sealed class WeaponTrigger : Behaviour
 
     public void AddHuntableItem(ITraceable item)
     {
-        if (!_huntableList.Contains(item)) _huntableList.Add(item);
+        if (!_huntableList.Contains(item))
+            _huntableList.Add(item);
     }
 
     public void RemoveHuntableItem(ITraceable item)
     {
         _huntableList.Remove(item);
-        if (_huntableList.Count == 0) RemoveTarget();
+        if (_huntableList.Count == 0)
+            RemoveTarget();
     }
 
     public void RemoveTarget() => Target = null;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<IAnimal>() is not ({ } animal and ITraceable prey)) return;
+        if (other.GetComponent<IAnimal>() is not ({ } animal and ITraceable prey))
+            return;
 
         animal.SetIsTargeted(true, _player);
         AddHuntableItem(prey);
@@ -37,17 +40,20 @@ public sealed class WeaponTrigger : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GetComponent<IAnimal>() is null) return;
+        if (other.GetComponent<IAnimal>() is null)
+            return;
 
         var nearest = _weaponService.FindNearestTarget(_huntableList);
-        if (nearest == Target) return;
+        if (nearest == Target)
+            return;
         Target = nearest;
         _weaponListener.OnSetTarget(nearest);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<IAnimal>() is not ({ } animal and ITraceable prey)) return;
+        if (other.GetComponent<IAnimal>() is not ({ } animal and ITraceable prey))
+            return;
 
         animal.SetIsTargeted(false, null);
         RemoveHuntableItem(prey);

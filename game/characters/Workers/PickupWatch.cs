@@ -9,13 +9,15 @@ internal sealed class PickupWatch : ICollectableRemoveListener
 
     public void Watch(ICollectableItem? item)
     {
-        if (item == _item) return;
+        if (item == _item)
+            return;
         _item = item;
         item?.SetRemoveListener(this);
     }
 
     public void OnCollectibleCollected(ICollectableItem item)
     {
-        if (item == _item) _item = null;
+        if (item == _item)
+            _item = null;
     }
 }

@@ -32,12 +32,14 @@ public sealed class AnimalService(INpcService npcService) : IAnimalService
             return null;
         }
 
-        if (npcService.GetNPC(data.PrefabName) is not IAnimal animal) return null;
+        if (npcService.GetNPC(data.PrefabName) is not IAnimal animal)
+            return null;
 
         animal.SetPoolName(data.PrefabName);
         animal.SetPosition(position);
         animal.Setup(Guid.NewGuid().ToString());
-        if (!_allAnimals.TryGetValue(animalType, out var animals)) _allAnimals[animalType] = animals = [];
+        if (!_allAnimals.TryGetValue(animalType, out var animals))
+            _allAnimals[animalType] = animals = [];
         animals.Add(animal);
         return animal;
     }
@@ -47,7 +49,8 @@ public sealed class AnimalService(INpcService npcService) : IAnimalService
 
     public void RemoveAnimal(IAnimal animal)
     {
-        if (_allAnimals.GetValueOrDefault(animal.Type)?.Remove(animal) != true) Log.Error("animal not founded");
+        if (_allAnimals.GetValueOrDefault(animal.Type)?.Remove(animal) != true)
+            Log.Error("animal not founded");
         npcService.ReleaseNpc(animal.PoolName, animal);
     }
 
@@ -56,7 +59,8 @@ public sealed class AnimalService(INpcService npcService) : IAnimalService
         for (var i = 0; i < RANDOM_POINT_TRIES; i++)
         {
             var candidate = Draw();
-            if (Vector3.DistanceSquared(currentPosition, candidate) > minDistance * minDistance) return candidate;
+            if (Vector3.DistanceSquared(currentPosition, candidate) > minDistance * minDistance)
+                return candidate;
         }
 
         Log.Error("failed to GetRandomPoint");
@@ -93,7 +97,8 @@ public sealed class AnimalService(INpcService npcService) : IAnimalService
             foreach (var animal in animals)
             {
                 var distance = Vector3.DistanceSquared(source, animal.Position);
-                if (distance < best && (!mustLive || animal is IDamageable { IsAlive: true })) (best, nearest) = (distance, animal);
+                if (distance < best && (!mustLive || animal is IDamageable { IsAlive: true }))
+                    (best, nearest) = (distance, animal);
             }
         }
 

@@ -8,7 +8,8 @@ public sealed class NpcService(IPool pool) : INpcService
     public INPC? GetNPC(string name)
     {
         var behaviour = pool.GetGameBehavior<Behaviour>(name);
-        if (behaviour is not INPC npc) return null;
+        if (behaviour is not INPC npc)
+            return null;
 
         _npcTable[npc] = behaviour;
         return npc;
@@ -16,7 +17,8 @@ public sealed class NpcService(IPool pool) : INpcService
 
     public bool ReleaseNpc(string name, INPC? npc)
     {
-        if (npc is null || !_npcTable.Remove(npc, out var behaviour)) return false;
+        if (npc is null || !_npcTable.Remove(npc, out var behaviour))
+            return false;
 
         pool.AddGameBehavior(behaviour, name);
         return true;
@@ -24,7 +26,8 @@ public sealed class NpcService(IPool pool) : INpcService
 
     public void ReleaseAll()
     {
-        foreach (var npc in _npcTable.Keys) pool.AddGameBehavior((IPoolable)npc);
+        foreach (var npc in _npcTable.Keys)
+            pool.AddGameBehavior((IPoolable)npc);
         _npcTable.Clear();
     }
 }

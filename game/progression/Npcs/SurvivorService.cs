@@ -5,8 +5,6 @@ namespace Tovrenna.Services.Core;
 /// <inheritdoc cref="ISurvivorService"/>
 public sealed class SurvivorService : ISurvivorService
 {
-    private const string SURVIVOR_POOL = "Survivor";
-
     private readonly Dictionary<string, ISurvivor> _survivors = [];
     private readonly INpcService _npcService;
     private readonly IUpgradeService _upgradeService;
@@ -29,7 +27,7 @@ public sealed class SurvivorService : ISurvivorService
 
     public ISurvivor? AddSurvivor(ISurvivorData survivorData, Vector3 position, int survivorIndexInGroup)
     {
-        if (_npcService.GetNPC(SURVIVOR_POOL) is not ISurvivor survivor)
+        if (_npcService.GetNPC(Survivor.POOL_NAME) is not ISurvivor survivor)
         {
             Log.Error("survivor not found");
             return null;
@@ -41,7 +39,7 @@ public sealed class SurvivorService : ISurvivorService
         return _survivors[survivorData.Id] = survivor;
     }
 
-    public void RemoveSurvivor(ISurvivor survivor) => _npcService.ReleaseNpc(SURVIVOR_POOL, survivor);
+    public void RemoveSurvivor(ISurvivor survivor) => _npcService.ReleaseNpc(Survivor.POOL_NAME, survivor);
 
     public bool IsSurvivorUnlockCostPaid(string survivorId) => _dataModel.IsSurvivorUnlocked(survivorId);
 
@@ -52,7 +50,8 @@ public sealed class SurvivorService : ISurvivorService
     public void AddBuildingSimpleWorker(Vector3 spawnPoint, string poolKey)
     {
         // A building that names no worker takes its survivor indoors.
-        if (string.IsNullOrEmpty(poolKey) || _pool.GetGameBehavior<Behaviour>(poolKey) is not IWorker worker) return;
+        if (string.IsNullOrEmpty(poolKey) || _pool.GetGameBehavior<Behaviour>(poolKey) is not IWorker worker)
+            return;
 
         worker.SetPosition(spawnPoint);
         worker.Setup(poolKey);

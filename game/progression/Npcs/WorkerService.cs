@@ -3,9 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tovrenna.Services.Core;
 
 /// <inheritdoc cref="IWorkerService"/>
-public sealed class WorkerService(INpcService npcService) : IWorkerService
+public sealed class WorkerService : IWorkerService
 {
+    private readonly INpcService _npcService;
     private DataCollection? _workersData;
+
+    public WorkerService(INpcService npcService, IUpgradeService upgradeService) => _npcService = npcService;
 
     public void Initialization(IVariableDatabase variableDatabase) =>
         _workersData = variableDatabase.GetDataObject<DataCollection>(VariableKey.WorkersCollection);
@@ -27,7 +30,9 @@ public sealed class WorkerService(INpcService npcService) : IWorkerService
 
     public void DismissWorker(IWorker worker)
     {
-        if (worker.WorkerType == EWorkerType.Operator) npcService.ReleaseNpc(PoolKey.OPERATOR_WORKER_KEY, worker);
-        else if (worker.WorkerType == EWorkerType.Collector) npcService.ReleaseNpc(PoolKey.COLLECTOR_NPC_KEY, worker);
+        if (worker.WorkerType == EWorkerType.Operator)
+            _npcService.ReleaseNpc(PoolKey.OPERATOR_WORKER_KEY, worker);
+        else if (worker.WorkerType == EWorkerType.Collector)
+            _npcService.ReleaseNpc(PoolKey.COLLECTOR_NPC_KEY, worker);
     }
 }

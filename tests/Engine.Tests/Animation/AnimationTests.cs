@@ -125,7 +125,8 @@ public sealed class AnimationTests
             host.Run(0.5);
             Assert.Equal("Sulk", animator.StateName);
 
-            if (isReset) animator.ResetTrigger("Hit");
+            if (isReset)
+                animator.ResetTrigger("Hit");
             animator.SetInt("Mood", 1);
             host.Step(2);
             Assert.Equal(expected, animator.StateName);

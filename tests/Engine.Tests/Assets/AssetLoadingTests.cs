@@ -67,6 +67,7 @@ public class AssetLoadingTests
     [InlineData("template: Pear", "the name of a template")]
     [InlineData("children: [{ template: Broken }]", "contains itself")]
     [InlineData("components: { Vineyard: {} }", "the name of a Component class")]
+    [InlineData("children: [{ components: { Collider: {} } }]", "a kind of Collider")]
     [InlineData("components: { Orchard: { fruits: 1 } }", "a field of Orchard")]
     [InlineData("components: { Orchard: { fruit: many } }", "a whole number")]
     [InlineData("components: { Orchard: { price: Free } }", "the name of a PriceTag asset")]

@@ -11,6 +11,8 @@ public sealed class NavigationTests
         var ground = Island(Rectangle(-5, -1, 5, 1));
         var agent = Place(new NavigationAgent { IsStopped = true }, 0, -6);
 
+        agent.SetDestination(new Vector3(1e30f));
+        Assert.Equal(0, agent.RemainingDistance);
         agent.SetDestination(new Vector3(0.1f, 2, 6));
         agent.SetDestination(new Vector3(float.NaN));
         Assert.InRange(agent.RemainingDistance, 16.1f, 18);
@@ -97,7 +99,8 @@ public sealed class NavigationTests
         Island();
         static Vector3 Anywhere() => new(Rng.Range(-19f, 19f), 0, Rng.Range(-19f, 19f));
         var trees = Enumerable.Range(0, 120).Select(_ => Anywhere()).ToArray();
-        foreach (var tree in trees) Place(new CapsuleCollider { Radius = 0.7f, BlocksPaths = true }, tree.X, tree.Z);
+        foreach (var tree in trees)
+            Place(new CapsuleCollider { Radius = 0.7f, BlocksPaths = true }, tree.X, tree.Z);
         var agents = Enumerable.Range(0, 20).Select(_ => Place(new NavigationAgent(), Anywhere().X, Anywhere().Z)).ToArray();
         var goals = agents.Select(_ => Anywhere()).ToArray();
 
@@ -110,12 +113,14 @@ public sealed class NavigationTests
             goals[i] = start;
         }
 
-        for (var i = 0; i < agents.Length; i++) agents[i].SetDestination(goals[i]);
+        for (var i = 0; i < agents.Length; i++)
+            agents[i].SetDestination(goals[i]);
         host.Step(5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 60; frame++)
         {
-            for (var i = 0; i < agents.Length; i++) agents[i].SetDestination(goals[i]);
+            for (var i = 0; i < agents.Length; i++)
+                agents[i].SetDestination(goals[i]);
             host.Step();
         }
 

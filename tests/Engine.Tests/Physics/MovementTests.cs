@@ -16,7 +16,8 @@ public sealed class MovementTests
         var character = Place(new CharacterController(), 0, -5, 2);
         Assert.False(character.IsGrounded);
 
-        for (var frame = 0; frame < 600; frame++) character.Move(new Vector3(3, -1, 4) * timeScale / 60);
+        for (var frame = 0; frame < 600; frame++)
+            character.Move(new Vector3(3, -1, 4) * timeScale / 60);
         character.Move(new Vector3(float.NaN, 0, 0));
 
         AssertNear(new Vector3(19.5f, 1, -0.525f), character.Transform.Position);

@@ -36,7 +36,8 @@ public sealed class TriggerTests
         using var host = new HeadlessHost();
         Listener[] carriers = [Listen(Place(new SphereCollider { IsTrigger = true }, -0.7f, 0)),
             Listen(Place(new SphereCollider { IsTrigger = true }, 0.7f, 0))];
-        foreach (var carrier in carriers) carrier.Entered = item => item.Enabled = false;
+        foreach (var carrier in carriers)
+            carrier.Entered = item => item.Enabled = false;
         Place(new SphereCollider(), 0, 0);
 
         host.Run(0.2);
@@ -81,7 +82,8 @@ public sealed class TriggerTests
             foreach (var solid in solids.Where(_ => round == 0 || Rng.Value < 0.3f))
                 (solid.Transform.Position, solid.Transform.Rotation, solid.Enabled) = (Anywhere(),
                     Rotations.Yaw(Rng.Value * 360), Rng.Value < 0.8f);
-            if (round % 2 == 0) probe.Transform.Position = Anywhere();
+            if (round % 2 == 0)
+                probe.Transform.Position = Anywhere();
             host.Step();
 
             var live = solids.Where(solid => solid.Enabled).ToArray();
@@ -92,7 +94,8 @@ public sealed class TriggerTests
             foreach (var solid in live)
             {
                 var clearance = Enumerable.Range(0, 751).Min(i => Gap(solid, origin + direction * (i * 0.02f))) - 1;
-                if (MathF.Abs(clearance) > 0.02f) Assert.Equal(clearance < 0, found.Any(hit => hit.Collider == solid));
+                if (MathF.Abs(clearance) > 0.02f)
+                    Assert.Equal(clearance < 0, found.Any(hit => hit.Collider == solid));
             }
 
             Assert.All(found.Where(hit => hit.Distance > 0), hit => Assert.Equal(

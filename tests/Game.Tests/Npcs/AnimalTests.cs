@@ -15,7 +15,8 @@ public sealed class AnimalTests
         game.Hand.WalkTo(Home - Vector3.UnitZ * 7);
         var (body, firstId) = (boar.Position, boar.Id);
 
-        for (var i = 0; i < 3; i++) boar.ApplyDamage(3, Vector3.Zero, hits.Add, "Tester");
+        for (var i = 0; i < 3; i++)
+            boar.ApplyDamage(3, Vector3.Zero, hits.Add, "Tester");
         game.Run(3);
 
         Assert.Equal([false, true], hits);
@@ -61,7 +62,7 @@ public sealed class AnimalTests
         var navigator = boar.RequireComponent<IWorkerNavigator>();
         var animator = new NpcAnimator(boar.SceneObject.GetComponentInChildren<Animator>()!, "speed", 0.39f, 1);
 
-        new AnimalEvadingState(animator, navigator, boar, animals, Home).OnEnterState(null);
+        new AnimalEvadingState(animator, navigator, boar, game.Get<ITaskRunner>(), animals, Home).OnEnterState(null);
         game.RunUntil(navigator.ReachedTarget);
 
         Assert.Equal(4, navigator.MoveSpeed);

@@ -45,8 +45,10 @@ public sealed class SurvivorTests
     {
         using var game = Village.Boot(Crew);
         string[] work = ["wood", "bazaar_01", "coin"];
-        if (hasTent) game.Build("tent");
-        if (hasWork) game.Build(work);
+        if (hasTent)
+            game.Build("tent");
+        if (hasWork)
+            game.Build(work);
         Village.Pay(CostPoint(game));
         game.Run(seconds);
 
@@ -55,8 +57,10 @@ public sealed class SurvivorTests
         Assert.Equal(4, game.Live<Survivor>().Count + game.Live<IWorker>().Count);
         Assert.Empty(game.Live<MeshRenderer>().FindAll(renderer => renderer.SceneObject.Name == "Cage"));
 
-        if (!hasTent) game.Build("tent");
-        if (!hasWork) game.Build(work);
+        if (!hasTent)
+            game.Build("tent");
+        if (!hasWork)
+            game.Build(work);
         game.Run(30);
         Assert.Equal(["Shopkeeper", "Trader", "Woodcutter"], game.Live<IWorker>().Select(worker => worker.Id).Order());
         Assert.Equal("tent", game.Get<IBuildingService>().GetSurvivorTentId(Assert.Single(game.Live<Survivor>()).Id));

@@ -42,7 +42,10 @@ internal static class Village
             ("PartitionDataConfigs", "{ class: PartitionDataConfigs, configsItem: [{ id: green }] }"),
             Fixture.Collection("BuildingsCollection", data),
             Fixture.Collection("SurvivorGroups", "Crew", "Strays"),
-            ("Crew", $"{{ class: SurvivorGroupData, id: Crew, unlockCost: {PRICE}, survivors: [{{ id: Ana }}, {{ id: Bo }}, {{ id: Cy }}, {{ id: Di }}] }}"),
+            ("Crew", $$"""
+                { class: SurvivorGroupData, id: Crew, unlockCost: {{PRICE}},
+                  survivors: [{ id: Ana }, { id: Bo }, { id: Cy }, { id: Di }] }
+                """),
             ("Strays", $"{{ class: SurvivorGroupData, id: Strays, isLock: false, unlockCost: {PRICE}, survivors: [{{ id: Ed }}] }}"),
             Fixture.Collection("AnimalsCollection", """
                 { class: AnimalData, animalTypel: Boar, prefabName: Boar, maxHealth: 6, generatedResourceCount: 2,
@@ -52,18 +55,21 @@ internal static class Village
         return game;
     }
 
-    public static string Group(string name, int x, int z) =>
-        $$"""{ template: SurvivorGroup, position: [{{x}}, 0, {{z}}], components: { SurvivorSpawnPoint: { survivorGroupData: {{name}} } } }""";
+    public static string Group(string name, int x, int z) => $$"""
+        { template: SurvivorGroup, position: [{{x}}, 0, {{z}}], components: { SurvivorSpawnPoint: { survivorGroupData: {{name}} } } }
+        """;
 
     public static string Boar(int x, int z) =>
         $$"""{ template: AnimalSpawn, position: [{{x}}, 0, {{z}}], components: { AnimalSpawnPoint: { animalType: Boar } } }""";
 
-    public static string Prop(string template, float x, float z) => FormattableString.Invariant($"{{ template: {template}, position: [{x}, 0, {z}] }}");
+    public static string Prop(string template, float x, float z) =>
+        FormattableString.Invariant($"{{ template: {template}, position: [{x}, 0, {z}] }}");
 
     /// <summary>Pays for buildings, which then wait for survivors.</summary>
     public static void Build(this GameRig game, params string[] ids)
     {
-        foreach (var id in ids) Pay((IResourceDestination)game.Building(id).UpgradeTraceable);
+        foreach (var id in ids)
+            Pay((IResourceDestination)game.Building(id).UpgradeTraceable);
         game.Step(5);
     }
 
@@ -110,6 +116,7 @@ internal static class Village
 
     public static void EmptyStores(this GameRig game)
     {
-        foreach (var item in game.Live<CollectableItem>().FindAll(item => item.IsInStore)) game.Take(item);
+        foreach (var item in game.Live<CollectableItem>().FindAll(item => item.IsInStore))
+            game.Take(item);
     }
 }

@@ -90,7 +90,8 @@ public sealed class WorkerTests
     {
         using var game = Village.Boot();
         game.Open("wood");
-        for (var i = 0; i < 12; i++) Drop(game, Village.Grove + new Vector3(i % 4 * 2, 0, i / 4 * -2));
+        for (var i = 0; i < 12; i++)
+            Drop(game, Village.Grove + new Vector3(i % 4 * 2, 0, i / 4 * -2));
         var backpack = game.Hire<OperatorWorker>("Woodcutter", Village.Grove + Vector3.UnitZ * 4)
             .SceneObject.GetComponentInChildren<WorkerBackpackController>()!;
 
@@ -127,6 +128,61 @@ public sealed class WorkerTests
         game.RunUntil(() => worker.SceneObject.GetComponentInChildren<WorkerBackpackController>()!.ItemCount > 0, 20);
     }
 
+    [Fact]
+    public void A_collector_stands_where_it_appeared_and_knows_when_that_is_by_the_coin_store()
+    {
+        using var game = Village.Boot();
+        game.Open("coin", "wood");
+        var collector = game.Hire<CollectorWorker>(CollectorWorker.POOL_NAME, Camp);
+        game.Run(5);
+        Assert.Equal((Camp, 3), (collector.WorkerPosition, collector.MoveSpeed));
+
+        foreach (var (store, hasArrived) in new[] { ("coin", true), ("wood", false) })
+        {
+            collector.SetPosition(game.Building(store).SellerPosition);
+            game.Run(2);
+            Assert.Equal(hasArrived, collector.TransitionUpdate());
+        }
+
+        Assert.Equal(0, game.Get<ICurrencyService>().CoinCount);
+    }
+
+    [Fact]
+    public void A_collector_at_work_draws_one_unit_of_its_station_s_currency_each_second()
+    {
+        using var game = Village.Boot();
+        var collector = game.Hire<CollectorWorker>(CollectorWorker.POOL_NAME, Camp);
+        collector.SetTargetStation(new Mint());
+
+        collector.TargetState!.OnEnterState(null);
+        game.FrameEnded = collector.TargetState.OnStateUpdate;
+        game.Run(3.5);
+
+        Assert.Equal(3, game.Get<ICurrencyService>().CoinCount);
+    }
+
+    [Fact]
+    public void A_carrier_can_be_made_but_refuses_to_be_put_to_work()
+    {
+        using var game = Village.Boot(Village.Prop("CarrierWorker", 8, -26));
+        var carrier = game.Find<CarrierWorker>();
+
+        carrier.Initialize(game.Services);
+
+        Assert.Equal(Village.Grove, carrier.RequireComponent<IWorkerNavigator>().CurrentPosition);
+        Assert.Throws<NotImplementedException>(() => carrier.Setup(CarrierWorker.POOL_NAME));
+    }
+
     private static CollectableItem Drop(GameRig game, Vector3 position) =>
         (CollectableItem)game.Get<IResourceGeneratorService>().GetNewCollectableItem(Wood, position, Quaternion.Identity);
+
+    // The kitchen, the game's one workstation, has no currency.
+    private sealed class Mint : IWorkstation
+    {
+        public string Id => "mint";
+        public ECurrencyType CurrencyType => ECurrencyType.Coin;
+        public Vector3 Position => Camp;
+
+        public void Setup() { }
+    }
 }

@@ -20,6 +20,78 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void Running_out_at_a_cost_point_names_what_is_still_owed_and_not_what_is_paid()
+    {
+        using var game = GameRig.OnFixture(
+            Fixture.Level("""
+                - template: SurvivorGroup
+                  position: [30, 0, -6]
+                  components:
+                    SurvivorManager: {}
+                    SurvivorSpawnPoint:
+                      survivorGroupData:
+                        id: Crew
+                        unlockCost: { resourcesInfo: [{ id: Wood, amount: 3 }, { id: Coin, amount: 2 }] }
+                """, "survivorManagers: [/SurvivorGroup]"));
+        game.Get<ICurrencyService>().AddCoin(2);
+        var seen = new HashSet<string>();
+        game.FrameEnded = () => seen.UnionWith(game.Labels.Where(text => text.EndsWith(" needed", StringComparison.Ordinal)));
+
+        game.Hand.WalkTo(game.Find<ResourceUpgradeController>().Position);
+        game.Run(6);
+
+        Assert.Equal(["Wood needed"], seen);
+    }
+
+    [Fact]
+    public void A_fainted_character_cannot_walk_until_it_has_stood_up_again_at_the_start()
+    {
+        using var game = GameRig.OnFixture();
+        var (character, start) = (game.Find<MainCharacter>(), game.Player);
+        var animator = character.SceneObject.GetComponentInChildren<Animator>()!;
+        game.Hand.WalkTo(start + (Vector3.UnitX * 5));
+        var fallen = game.Player;
+
+        game.Events.BroadcastEvent(EEventType.OnStaminaUpdated, 0f, true);
+        character.Die();
+        game.Hand.Steer(Vector3.UnitX);
+        game.Run(4.4);
+        Assert.Equal(("Faint", fallen), (animator.StateName, game.Player));
+        game.Run(0.2);
+        Assert.Equal(("StandUp", start), (animator.StateName, game.Player));
+        game.Run(5.8);
+        Assert.Equal(start, game.Player);
+        game.Run(0.5);
+        Assert.Equal("Move", animator.StateName);
+        Assert.True(game.Player.X > start.X + 1);
+    }
+
+    [Fact]
+    public void The_first_animation_controller_paces_by_the_drag_and_turns_the_head_to_the_prey_while_it_aims()
+    {
+        using var game = GameRig.OnFixture(Fixture.Level("""
+            - template: PlayerBody
+              position: [20, 0, 0]
+              components: { CharacterAnimationController: { animator: ., torchObject: Torch, head: Head } }
+            """));
+        var controller = game.Find<CharacterAnimationController>();
+        var (weapon, head) = (game.Find<PlayerWeaponController>(), controller.Transform.Find("Head")!);
+        controller.Initialization(game.Get<IUserInterfaceService>(), game.Get<IPlayerService>(), weapon,
+            game.Find<PlayerAudioController>(), game.Get<ITaskRunner>());
+        var prey = game.Get<IAnimalService>().AddAnimal(EAnimalType.Boar, game.Player + (Vector3.UnitZ * 3))!;
+        float AimError() => Vectors.Angle(head.Forward, prey.Position - head.Position);
+
+        controller.PlayerSpeedChanged(1, 2);
+        game.RunUntil(() => weapon.CurrentTarget is not null);
+        Assert.Equal(0.5f, controller.RequireComponent<Animator>().GetFloat("Speed"));
+        Assert.True(AimError() > 30);
+
+        controller.EnableIK = true;
+        game.Step();
+        Assert.True(AimError() < 1);
+    }
+
+    [Fact]
     public void A_clothe_set_dresses_the_whole_body_also_after_a_restart()
     {
         using var game = GameRig.OnFixture();

@@ -72,7 +72,8 @@ public sealed class GestureTests
         {
             var options = GameEntry.Options();
             var yaml = $"components: {{ PointerInputManager: {{ {pointers} }}, GestureManager: {{ inputManager: ., {gestures} }} }}";
-            Host = new HeadlessHost(options with { AssetFolders = [AssetFolder.InMemory(("Pad.yaml", yaml)), .. options.AssetFolders] });
+            var folder = AssetFolder.InMemory(("Pad.yaml", yaml));
+            Host = new HeadlessHost(options with { AssetFolders = [folder, .. options.AssetFolders] });
             var pad = Host.Runtime.Assets.Load<Template>("Pad").Instantiate();
             Pointers = pad.RequireComponent<PointerInputManager>();
             var manager = pad.RequireComponent<GestureManager>();

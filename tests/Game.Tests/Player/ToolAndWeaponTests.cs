@@ -12,10 +12,13 @@ public sealed class ToolAndWeaponTests
     private static readonly (string, string) Weapons = Fixture.Collection("WeaponDataCollection",
         Weapon("AxeWeapon", "Tool", "HeldAxe"), Weapon("PickaxeWeapon", "Tool", "HeldPickaxe"), Weapon("Bow", "Weapon", "HeldBow"));
 
-    // It cannot run, and takes two arrows.
+    // They cannot run. The boar takes two arrows, and the tiger needs a spear.
     private static readonly (string, string) Animals = Fixture.Collection("AnimalsCollection", """
         { class: AnimalData, animalTypel: Boar, prefabName: Boar, maxHealth: 2, generatedResourceCount: 1,
           patrollingSpeed: 0, evadingSpeed: 0, patrollingRadius: 3, targetToolId: [Bow] }
+        """, """
+        { class: AnimalData, animalTypel: Tiger, prefabName: Tiger, maxHealth: 1, generatedResourceCount: 1,
+          patrollingSpeed: 0, evadingSpeed: 0, patrollingRadius: 3, targetToolId: [Spear] }
         """);
 
     [Fact]
@@ -60,7 +63,8 @@ public sealed class ToolAndWeaponTests
         var seen = new HashSet<string>();
         game.FrameEnded = () =>
         {
-            if (expected.TryGetValue(StateOf(game), out var id)) Assert.Equal([id], InHand(game));
+            if (expected.TryGetValue(StateOf(game), out var id))
+                Assert.Equal([id], InHand(game));
             seen.Add(StateOf(game));
         };
 
@@ -105,6 +109,20 @@ public sealed class ToolAndWeaponTests
     }
 
     [Fact]
+    public void A_bow_that_is_still_drawn_from_its_last_prey_spares_an_animal_that_needs_a_spear()
+    {
+        using var game = Play("", "", "Bow");
+        var boar = Spawn(game, 30, 6);
+        game.RunUntil(() => !boar.IsAlive);
+
+        var tiger = Spawn(game, 30, 6, EAnimalType.Tiger);
+        game.Run(3);
+
+        Assert.True(tiger.IsAlive);
+        Assert.Empty(InHand(game));
+    }
+
+    [Fact]
     public void A_range_upgrade_reaches_further()
     {
         using var game = Play("", "", "Bow");
@@ -143,14 +161,15 @@ public sealed class ToolAndWeaponTests
         return game;
     }
 
-    private static IDamageable Spawn(GameRig game, float x, float z) =>
-        (IDamageable)game.Get<IAnimalService>().AddAnimal(EAnimalType.Boar, new Vector3(x, 0, z))!;
+    private static IDamageable Spawn(GameRig game, float x, float z, EAnimalType kind = EAnimalType.Boar) =>
+        (IDamageable)game.Get<IAnimalService>().AddAnimal(kind, new Vector3(x, 0, z))!;
 
     private static int Drops(GameRig game) =>
         game.FindAll<CollectableItem>().Count(item => item is { IsLive: true, IsCollected: false })
         + game.Get<IBackpackService>().GetCollectedItemsWeight();
 
-    private static string StateOf(GameRig game) => game.Find<MainCharacter>().SceneObject.GetComponentInChildren<Animator>()!.StateName;
+    private static string StateOf(GameRig game) =>
+        game.Find<MainCharacter>().SceneObject.GetComponentInChildren<Animator>()!.StateName;
 
     private static IEnumerable<string> InHand(GameRig game) =>
         game.Find<MainCharacter>().SceneObject.GetComponentsInChildren<WeaponController>()

@@ -117,6 +117,43 @@ public sealed class WalkingTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_that_opens_under_a_drag_stops_the_character_whether_or_not_the_finger_moves_on(bool fingerMoves)
+    {
+        using var game = GameRig.OnFixture();
+        game.Run(2);
+        game.Hand.Steer(Vector3.UnitX);
+        game.Run(0.2);
+
+        game.Get<IUserInterfaceService>().ShowMainHallScreen();
+        if (fingerMoves)
+            game.Hand.Steer(Vector3.UnitZ);
+        game.Step(2);
+        var stop = game.Player;
+        game.Run(0.5);
+
+        Assert.Equal(stop, game.Player);
+    }
+
+    [Fact]
+    public void Uneven_frames_do_not_shake_the_running_character_on_screen()
+    {
+        using var game = GameRig.OnFixture();
+        var pace = new Random(7);
+        game.Hand.Steer(Vector3.UnitX);
+        game.Run(2);
+        var onScreen = Camera.Main!.WorldToScreen(game.Player);
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            game.FramesPerSecond = pace.GetItems([30, 60, 144], 1)[0];
+            game.Step();
+            Assert.Equal(0, Vector3.Distance(onScreen, Camera.Main.WorldToScreen(game.Player)), 3f);
+        }
+    }
+
     [Fact]
     public void Running_makes_no_garbage_frame_by_frame()
     {

@@ -1,13 +1,5 @@
 namespace Tovrenna.Managements;
 
-/// <summary>Sets the target frame rate in a scene that runs without the game's start-up.</summary>
-public sealed class FrameRateSetter : Behaviour
-{
-    [Authored] private int _targetFrameRate = 60;
-
-    protected override void OnStarted() => Runtime.Current.Platform.TargetFrameRate = _targetFrameRate;
-}
-
 /// <summary>Goes round a list of scenes, one loaded at a time.</summary>
 public sealed class SceneSwitcher : Behaviour
 {
@@ -17,7 +9,8 @@ public sealed class SceneSwitcher : Behaviour
     {
         var scenes = Runtime.Current.Scenes;
         var active = Array.FindIndex(_scenes, name => scenes.Loaded.Any(scene => scene.Name == name));
-        if (active >= 0) scenes.UnloadAsync(_scenes[active]);
+        if (active >= 0)
+            scenes.UnloadAsync(_scenes[active]);
         scenes.LoadAsync(_scenes[(active + 1) % _scenes.Length]);
     }
 }

@@ -1,16 +1,5 @@
 namespace Tovrenna.Managements;
 
-/// <summary>Sticks to its target with no smoothing.</summary>
-public sealed class CameraFollower : Behaviour
-{
-    [Authored] private Transform? _target;
-
-    protected override void OnLateFrame()
-    {
-        if (_target is not null) Transform.Position = _target.Position;
-    }
-}
-
 /// <summary>Pans its object over the ground with a drag, for looking round a level that has no player.</summary>
 public sealed class CameraMovementController : Behaviour
 {
@@ -37,12 +26,4 @@ public sealed class CameraMovementController : Behaviour
     private void OnDragging(SwipeInput drag) => _direction = drag.SwipeDirection;
 
     private void OnReleased(TapInput release) => _direction = Vector2.Zero;
-}
-
-/// <summary>Switches the lamp that a camera carries.</summary>
-public sealed class VarnelCameraController : Behaviour
-{
-    [Authored] private SceneObject _pointLight = null!;
-
-    public void TogglePointLight() => _pointLight.SetActive(!_pointLight.IsActive);
 }
