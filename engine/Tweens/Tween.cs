@@ -30,7 +30,7 @@ public abstract class Tween
     /// <summary>A sequence steps this tween, so the runtime no longer does.</summary>
     internal bool IsNested { get; set; }
 
-    private protected bool HasLostTarget => Target is Transform { SceneObject.IsDestroyed: true } or Component { IsDestroyed: true };
+    private bool HasLostTarget => Target is Transform { SceneObject.IsDestroyed: true } or Component { IsDestroyed: true };
 
     public static Tween Value(object? target, float from, float to, float duration, Action<float> apply) =>
         new ValueTween(target, duration, amount => apply(float.Lerp(from, to, amount)));
@@ -96,7 +96,7 @@ public abstract class Tween
 
         _elapsed += seconds;
         var isAtEnd = _elapsed >= Duration;
-        Apply(isAtEnd ? 1 : _ease.Apply(_elapsed / Duration));
+        Apply(isAtEnd ? 1 : AmountAt(_elapsed / Duration));
         _onUpdate?.Invoke();
         if (!isAtEnd || !IsRunning)
             return;
@@ -126,12 +126,14 @@ public abstract class Tween
 
     private protected virtual void Begin() { }
 
-    /// <param name="amount">0 at the start and exactly 1 at the end; an ease may overshoot in between.</param>
+    /// <param name="amount">0 at the start and exactly 1 at the end.</param>
     private protected abstract void Apply(float amount);
 
     private protected virtual void OnRewound() { }
 
     private protected virtual void OnKilled() { }
+
+    private float AmountAt(float progress) => _ease == Ease.Linear ? progress : progress * (2 - progress);
 
     private sealed class ValueTween(object? target, float duration, Action<float>? apply) : Tween(target, duration)
     {

@@ -15,7 +15,8 @@ public abstract class BaseAction : Asset, IGameAction, IInitializable
 
     protected T? Found<T>(T? item, string id) where T : class
     {
-        if (item is null) Log.Error($"{GetType().Name} finds nothing under the id \"{id}\"");
+        if (item is null)
+            Log.Error($"{GetType().Name} finds nothing under the id \"{id}\"");
         return item;
     }
 }

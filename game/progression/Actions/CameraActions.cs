@@ -7,7 +7,8 @@ public sealed class LockCameraGameAction : BaseAction
 
     public override void StartAction(Action onActionEnd)
     {
-        if (FindTraceable(_traceableId) is { } target) Services.Require<ICameraService>().ChangeCameraTarget(target);
+        if (FindTraceable(_traceableId) is { } target)
+            Services.Require<ICameraService>().ChangeCameraTarget(target);
         onActionEnd();
     }
 }
@@ -17,13 +18,15 @@ public sealed class MoveCameraToTargetGameAction : BaseAction
 {
     [Authored] private string _traceableId = null!;
 
-    /// <summary>Has no effect: the flight begins at once.</summary>
-    [Authored] public float Delay { get; private set; }
+    // Has no effect: the flight begins at once.
+    [Authored] private float _delay;
 
     public override void StartAction(Action onActionEnd)
     {
-        if (FindTraceable(_traceableId) is { } target) Services.Require<ICameraService>().MoveCameraToTarget(target, onActionEnd);
-        else onActionEnd();
+        if (FindTraceable(_traceableId) is { } target)
+            Services.Require<ICameraService>().MoveCameraToTarget(target, onActionEnd);
+        else
+            onActionEnd();
     }
 }
 
@@ -32,8 +35,8 @@ public sealed class ShowTargetGameAction : BaseAction
 {
     [Authored] private string _traceableId = null!;
 
-    /// <summary>Has no effect: the flight begins at once.</summary>
-    [Authored] public float Delay { get; private set; }
+    // Has no effect: the flight begins at once.
+    [Authored] private float _delay;
 
     public override void StartAction(Action onActionEnd)
     {

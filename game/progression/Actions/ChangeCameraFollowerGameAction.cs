@@ -15,7 +15,8 @@ public sealed class ChangeCameraFollowerGameAction : BaseAction
     public override void StartAction(Action onActionEnd)
     {
         var target = FindTraceable(_traceableId);
-        if (target is not null) Services.Require<ICameraService>().ChangeCameraTarget(target);
+        if (target is not null)
+            Services.Require<ICameraService>().ChangeCameraTarget(target);
         if (target is null || _targetEvent == EEventType.None)
         {
             onActionEnd();
@@ -24,19 +25,22 @@ public sealed class ChangeCameraFollowerGameAction : BaseAction
 
         _onActionEnd = onActionEnd;
         Services.Require<IEvent>().ListenToEvent<string>(_targetEvent, OnTargetEvent);
-        if (target != Player) Services.Require<IUpdateTask>().RegisterUpdateTask(ReturnOnPress);
+        if (target != Player)
+            Services.Require<IUpdateTask>().RegisterUpdateTask(ReturnOnPress);
     }
 
     private void ReturnOnPress()
     {
-        if (!Runtime.Current.Input.WasPointerPressed) return;
+        if (!Runtime.Current.Input.WasPointerPressed)
+            return;
         Services.Require<ICameraService>().ChangeCameraTarget(Player);
         Services.Require<IUpdateTask>().UnRegisterUpdateTask(ReturnOnPress);
     }
 
     private void OnTargetEvent(string id)
     {
-        if (id != _traceableId) return;
+        if (id != _traceableId)
+            return;
         Services.Require<IEvent>().RemoveEventListener<string>(_targetEvent, OnTargetEvent);
         Services.Require<IUpdateTask>().UnRegisterUpdateTask(ReturnOnPress);
         _onActionEnd();

@@ -7,7 +7,8 @@ public sealed class PlayerLookAtTargetGameAction : BaseAction
 
     public override void StartAction(Action onActionEnd)
     {
-        if (FindTraceable(_targetId) is { } target) Services.Require<IPlayerService>().LookAtTarget(target);
+        if (FindTraceable(_targetId) is { } target)
+            Services.Require<IPlayerService>().LookAtTarget(target);
         onActionEnd();
     }
 }

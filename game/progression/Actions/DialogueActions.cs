@@ -11,8 +11,8 @@ public sealed class DialogueGameAction : BaseAction
     // Seconds before the bubble appears.
     [Authored] private float _startDelay;
 
-    /// <summary>Has no effect: a bubble keeps its own time.</summary>
-    [Authored] public float ShowTime { get; private set; }
+    // Has no effect: a bubble keeps its own time.
+    [Authored] private float _showTime;
 
     public override void StartAction(Action onActionEnd) => Services.Require<ITaskRunner>().StartDelayTask(_startDelay, () =>
     {
@@ -32,8 +32,8 @@ public sealed class MessageDialogueGameAction : BaseAction
     [Authored] private string _targetId = null!;
     [Authored] private Vector3 _offset;
 
-    /// <summary>Has no effect: a bubble keeps its own time.</summary>
-    [Authored] public float ShowTime { get; private set; }
+    // Has no effect: a bubble keeps its own time.
+    [Authored] private float _showTime;
 
     public override void StartAction(Action onActionEnd)
     {

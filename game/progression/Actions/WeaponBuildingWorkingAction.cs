@@ -36,7 +36,8 @@ public sealed class WeaponBuildingWorkingAction : BaseAction
         yield return Wait.Seconds(_creatBowObjectDelay);
 
         var pool = Services.Require<IPool>();
-        if (pool.GetGameBehavior<WeaponCollectableItem>(_poolCollectableName) is not { } weapon) yield break;
+        if (pool.GetGameBehavior<WeaponCollectableItem>(_poolCollectableName) is not { } weapon)
+            yield break;
 
         // The list is played again after a restart, perhaps with the weapon already in the player's hand.
         if (Services.Require<IWeaponService>().HaveWeapon(weapon.WeaponId))

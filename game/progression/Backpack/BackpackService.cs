@@ -97,7 +97,6 @@ public sealed class BackpackService : IBackpackService
         .Select(item => IdToCollectibleType(item.Id))
         .Where(type => type != ECollectableItemType.None);
 
-    // Asked in every physics step while a full backpack stands on a pickup, so it allocates nothing.
     public int GetCollectedItemsWeight()
     {
         var weight = 0;

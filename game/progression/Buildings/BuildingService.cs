@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tovrenna.Services.Core;
 
 /// <inheritdoc cref="IBuildingService"/>
@@ -8,10 +6,6 @@ public sealed class BuildingService : IBuildingService
     private readonly Dictionary<string, IBuildingData> _buildingsData = [];
     private readonly Dictionary<string, IBuilding> _buildingTraceableItems = [];
     private readonly List<IBuilding> _unlockedBuildings = [];
-
-    // Buildings ask about their next upgrade in every frame.
-    private readonly Dictionary<(string Id, int Level), string> _upgradeKeys = [];
-
     private readonly IUpgradeService _upgradeService;
     private readonly IEvent _event;
     private BuildingDataModel _dataModel = null!;
@@ -49,12 +43,8 @@ public sealed class BuildingService : IBuildingService
     public bool TryGetTraceableItem(string id, [NotNullWhen(true)] out ITraceable? traceable) =>
         (traceable = GetBuildingById(id)) is not null;
 
-    public bool IsBuildingUpgradeAvailable(string id, int level)
-    {
-        if (!_upgradeKeys.TryGetValue((id, level), out var key))
-            _upgradeKeys[(id, level)] = key = string.Create(CultureInfo.InvariantCulture, $"{id}_upgrade_{level}");
-        return _upgradeService.IsItemActivated(key);
-    }
+    public bool IsBuildingUpgradeAvailable(string id, int level) =>
+        _upgradeService.IsItemActivated(UpgradeItemKey.OfBuildingLevel(id, level));
 
     public bool BuildingHasWorker(string id) => _dataModel.BuildingHasWorker(id);
 

@@ -17,7 +17,8 @@ public sealed class DialogueService(IContentDatabase contentDatabase, IUserInter
 
     public IDialogue? SetupDialogueJourney(string dialogueId)
     {
-        if (contentDatabase.GetContent<DialogueDataCollection>(ContentNameOf(dialogueId)) is not { } authored) return null;
+        if (contentDatabase.GetContent<DialogueDataCollection>(ContentNameOf(dialogueId)) is not { } authored)
+            return null;
 
         // A copy: a dialogue counts the lines it has spoken, and the asset is shared for the whole run.
         return _dialogueTable[dialogueId] = new DialogueDataCollection(authored.AssetName, [.. authored.Context]);
@@ -25,10 +26,13 @@ public sealed class DialogueService(IContentDatabase contentDatabase, IUserInter
 
     public bool PlayDialogue(string dialogueId, ITraceable traceable)
     {
-        if (!_dialogueTable.TryGetValue(dialogueId, out var dialogue)) return false;
+        if (!_dialogueTable.TryGetValue(dialogueId, out var dialogue))
+            return false;
 
-        if (!dialogue.IsEnd && dialogue.NextDialogue() is { Length: > 0 } line) uiService.ShowDialogueAt(line, traceable, null);
-        if (dialogue.IsEnd) DisposeDialogueItem(dialogueId);
+        if (!dialogue.IsEnd && dialogue.NextDialogue() is { Length: > 0 } line)
+            uiService.ShowDialogueAt(line, traceable, null);
+        if (dialogue.IsEnd)
+            DisposeDialogueItem(dialogueId);
         return !dialogue.IsEnd;
     }
 

@@ -16,9 +16,3 @@ public interface IDialogueService
 
     void DisposeDialogueItem(string id);
 }
-
-/// <summary>Where a character's speech bubble is anchored.</summary>
-public interface IDialoguePoint : ITraceable
-{
-    string Id { get; }
-}

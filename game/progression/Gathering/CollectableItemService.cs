@@ -14,13 +14,17 @@ public sealed class CollectableItemService : ICollectableItemService
         Vector3 workerPosition, bool checkRadius)
     {
         var radius = checkRadius ? AREA_RADIUS : WORLD_RADIUS;
-        var count = Runtime.Current.Physics.SphereCast(areaPivot, radius, -Vector3.UnitY, _hits, float.PositiveInfinity, _collectables);
+        var count = Runtime.Current.Physics.SphereCast(
+            areaPivot, radius, -Vector3.UnitY, _hits, float.PositiveInfinity, _collectables);
 
         var nearest = new Nearest<ICollectableItem>(workerPosition);
         foreach (var hit in _hits.AsSpan(0, count))
         {
-            if (hit.Collider.GetComponent<ICollectableItem>() is { IsInStore: false, CanCollect: true } item && types.Contains(item.ItemType))
+            if (hit.Collider.GetComponent<ICollectableItem>() is { IsInStore: false, CanCollect: true } item
+                && types.Contains(item.ItemType))
+            {
                 nearest.Offer(item, item.GetTrackable().Position);
+            }
         }
         return nearest.Found;
     }

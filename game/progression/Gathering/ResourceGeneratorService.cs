@@ -13,7 +13,8 @@ public sealed class ResourceGeneratorService(IPool pool) : IResourceGeneratorSer
     public ICollectableItem GetNewCollectableItem(ECollectableItemType type, Vector3 position, Quaternion rotation) =>
         GetNewCollectableItemByID(type, type.CollectableToString(), position, rotation);
 
-    public ICollectableItem GetNewCollectableItemByID(ECollectableItemType type, string poolName, Vector3 position, Quaternion rotation)
+    public ICollectableItem GetNewCollectableItemByID(
+        ECollectableItemType type, string poolName, Vector3 position, Quaternion rotation)
     {
         var item = pool.GetGameBehavior<ICollectableItem>(poolName)
             ?? throw new InvalidOperationException($"There is no pool of {type} pickups named '{poolName}'.");

@@ -26,7 +26,8 @@ public sealed class CameraService(
     {
         // Nobody waits for a hint, so asking for the same one again and again gives one flight, not a string of them.
         var hintTarget = canSkip && onActionEnd is null ? target : null;
-        if (hintTarget is not null && _moves.Any(move => move.HintTarget == hintTarget)) return;
+        if (hintTarget is not null && _moves.Any(move => move.HintTarget == hintTarget))
+            return;
         Enqueue(new Move(VisitAndReturn(originTransform, target, canSkip), onActionEnd, hintTarget));
     }
 
@@ -38,10 +39,12 @@ public sealed class CameraService(
 
     private void Enqueue(Move move)
     {
-        if (CameraTransform is null) return;
+        if (CameraTransform is null)
+            return;
 
         _moves.Enqueue(move);
-        if (_moves.Count == 1) taskRunner.StartCoroutineTask(RunMoves());
+        if (_moves.Count == 1)
+            taskRunner.StartCoroutineTask(RunMoves());
     }
 
     private IEnumerator<Wait> RunMoves()
@@ -74,7 +77,8 @@ public sealed class CameraService(
         foreach (var (index, target) in targets.Index())
         {
             yield return Wait.For(Approach(target, PATH_MOVEMENT_SPEED, canSkip: false));
-            if (onReachStep is not null) Log.Guard(index, onReachStep);
+            if (onReachStep is not null)
+                Log.Guard(index, onReachStep);
             yield return Wait.Seconds(PATH_STOP_TIME);
         }
 
@@ -91,7 +95,8 @@ public sealed class CameraService(
             yield return Wait.NextFrame;
 
             // Asked after the wait: a quick tap on the hint button must not also skip the flight that it started.
-            if (canSkip && Runtime.Current.Input.WasPointerPressed) yield break;
+            if (canSkip && Runtime.Current.Input.WasPointerPressed)
+                yield break;
         }
     }
 

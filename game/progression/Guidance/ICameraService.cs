@@ -11,7 +11,8 @@ public interface ICameraService
     /// <summary>True while a move holds the camera; the camera follow then leaves the rig alone.</summary>
     bool LockInGameTask { get; }
 
-    /// <summary>There, a second's look, and back, with input locked. With <paramref name="canSkip"/> a press ends either leg.</summary>
+    /// <summary>There, a second's look, and back, with input locked.</summary>
+    /// <remarks>With <paramref name="canSkip"/> a press ends either leg.</remarks>
     void MoveCameraToTargetAndReturn(ITraceable originTransform, ITraceable target, Action? onActionEnd, bool canSkip);
 
     /// <summary>The camera stays there, held, until one of the other two moves has ended.</summary>

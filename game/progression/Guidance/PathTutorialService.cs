@@ -17,7 +17,8 @@ public sealed class PathTutorialService(IPool pool, IUpdateTask updateTask) : IP
 
     public void SetPath(ITraceable sourceObject, ITraceable targetObject)
     {
-        if (_shownPath is null) updateTask.RegisterFixedUpdateTask(UpdatePath);
+        if (_shownPath is null)
+            updateTask.RegisterFixedUpdateTask(UpdatePath);
         _shownPath = (sourceObject, targetObject);
         UpdatePath();
         _pathObject.Show();
@@ -40,6 +41,7 @@ public sealed class PathTutorialService(IPool pool, IUpdateTask updateTask) : IP
 
     private void UpdatePath()
     {
-        if (_shownPath is var (source, target)) _pathObject.SetPositions(source.Position, target.Position);
+        if (_shownPath is var (source, target))
+            _pathObject.SetPositions(source.Position, target.Position);
     }
 }

@@ -28,7 +28,8 @@ public sealed class TutorialService : ITutorialService
 
     private void OnTutorialSetup(ITutorialSession session)
     {
-        if (_dataModel.FindCurrentTutorial(session.TutorialKey) < 0) _dataModel.AddCurrentTutorial(session.TutorialKey);
+        if (_dataModel.FindCurrentTutorial(session.TutorialKey) < 0)
+            _dataModel.AddCurrentTutorial(session.TutorialKey);
     }
 
     private void OnTutorialDone(ITutorialSession session)

@@ -25,6 +25,9 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
 
     [Authored] private bool _dontShowInUI;
 
+    // A note for designers; the goals decide completion.
+    [Authored] private int _taskProgressCount;
+
     private IServiceProvider _serviceProvider = null!;
     private IEvent _event = null!;
     private IGameTaskService _gameTaskService = null!;
@@ -41,9 +44,6 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     public virtual IReadOnlyList<GameTaskDataItem> GameTaskDataItems => _gameTaskDataItems;
     public virtual bool HaveGameAction => _haveGameAction;
     public virtual bool DontShowInUI => _dontShowInUI;
-
-    /// <summary>A note for designers; the goals decide completion.</summary>
-    [Authored] public int TaskProgressCount { get; private set; }
 
     /// <summary>What the hint points at. Without a target there is no hint.</summary>
     public virtual ITraceable? TargetTraceable { get; protected set; }
@@ -71,7 +71,8 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
 
     public virtual void PlayTutorial()
     {
-        if (!IsDone && TargetTraceable is not null) _gameTaskTutorialConfig.ShowTutorial(TargetTraceable);
+        if (!IsDone && TargetTraceable is not null)
+            _gameTaskTutorialConfig.ShowTutorial(TargetTraceable);
     }
 
     public virtual void OnTaskDone()
@@ -84,7 +85,8 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
         var ledger = Service<IUpgradeService>();
         foreach (var id in _activateItemsId)
         {
-            if (!ledger.IsItemActivated(id)) _event.BroadcastEvent(EEventType.OnItemActivated, id);
+            if (!ledger.IsItemActivated(id))
+                _event.BroadcastEvent(EEventType.OnItemActivated, id);
         }
 
         RemoveHint();
@@ -92,14 +94,20 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
 
     public virtual void StartAction(Action onDone)
     {
-        _actionList?.Initialize(_serviceProvider);
-        if (_actionList is null) onDone();
-        else _actionList.StartActions(onDone);
+        if (_actionList is null)
+        {
+            onDone();
+            return;
+        }
+
+        _actionList.Initialize(_serviceProvider);
+        _actionList.StartActions(onDone);
     }
 
     protected override void OnLoaded(AssetNode source)
     {
-        if (AssetName.Length == 0) throw source.Error("expected 'asset:' with the name that this mission's progress is saved under");
+        if (AssetName.Length == 0)
+            throw source.Error("expected 'asset:' with the name that this mission's progress is saved under");
     }
 
     protected T Service<T>() where T : class => _serviceProvider.Require<T>();
@@ -107,7 +115,8 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     /// <summary>Listens until the mission is done.</summary>
     protected void Listen<T>(EEventType id, Action<T> handler)
     {
-        if (IsDone) return;
+        if (IsDone)
+            return;
         _event.ListenToEvent(id, handler);
         _removeListeners += () => _event.RemoveEventListener(id, handler);
     }
@@ -115,7 +124,8 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     /// <inheritdoc cref="Listen{T}"/>
     protected void Listen<T1, T2>(EEventType id, Action<T1, T2> handler)
     {
-        if (IsDone) return;
+        if (IsDone)
+            return;
         _event.ListenToEvent(id, handler);
         _removeListeners += () => _event.RemoveEventListener(id, handler);
     }
@@ -127,20 +137,23 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     /// <summary>Counts one when the id is the first goal's.</summary>
     protected void CountIfGoal(string id)
     {
-        if (HasGoal() && id == GoalId) AddProgress();
+        if (HasGoal() && id == GoalId)
+            AddProgress();
     }
 
     /// <summary>Counts toward whichever goal has this id, if any has.</summary>
     protected void CountItems(string itemId, int count)
     {
-        if (FindGoal(itemId) is not null) _gameTaskService.AddTaskProgress(TaskId, itemId, count);
+        if (FindGoal(itemId) is not null)
+            _gameTaskService.AddTaskProgress(TaskId, itemId, count);
     }
 
     protected void CountItem(ECollectableItemType kind) => CountItems(kind.CollectableToString(), 1);
 
     protected bool HasGoal()
     {
-        if (GetFirstItem() is null) Log.Error("gameTaskDataItem is null");
+        if (GetFirstItem() is null)
+            Log.Error("gameTaskDataItem is null");
         return GetFirstItem() is not null;
     }
 

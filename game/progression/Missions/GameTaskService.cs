@@ -18,7 +18,7 @@ public sealed class GameTaskService : IGameTaskService
     private Stage _stage;
 
     public GameTaskService(IServiceProvider serviceProvider, IEvent eventBus, IStorage storage, ITaskRunner taskRunner,
-        IUpdateTask updateTask, IAnalytic analytic)
+        IUpdateTask updateTask, IAnalytic analytic, IWorldSectionsService worldSectionsService, ICameraService cameraService)
     {
         _serviceProvider = serviceProvider;
         _event = eventBus;
@@ -50,12 +50,14 @@ public sealed class GameTaskService : IGameTaskService
 
     public void ReplayGameTaskTutorial()
     {
-        if (_stage == Stage.Counting) _currentGameTask?.PlayTutorial();
+        if (_stage == Stage.Counting)
+            _currentGameTask?.PlayTutorial();
     }
 
     public void AddTaskProgress(string taskId, string itemId, int addValue)
     {
-        if (ReportingTask() is not { } task) return;
+        if (ReportingTask() is not { } task)
+            return;
 
         if (_stage == Stage.Counting && GetTaskProgress(taskId) is { } progress)
         {
@@ -68,7 +70,8 @@ public sealed class GameTaskService : IGameTaskService
 
     public void ForceUpdateData(string taskId, string itemId, int count)
     {
-        if (ReportingTask() is not { } task) return;
+        if (ReportingTask() is not { } task)
+            return;
 
         if (_stage == Stage.Counting)
             _gameTaskDataModel.ForceUpdateData(taskId, itemId, Math.Min(count, task.GetItemTargetCount(itemId)));
@@ -77,13 +80,15 @@ public sealed class GameTaskService : IGameTaskService
 
     private IGameTask? ReportingTask()
     {
-        if (_currentGameTask is null) Log.Error("game Task is null");
+        if (_currentGameTask is null)
+            Log.Error("game Task is null");
         return _currentGameTask;
     }
 
     private void UpdateTask()
     {
-        if (_currentGameTask is not null) _gameTaskDataModel.UpdateTaskTime(Time.Delta);
+        if (_currentGameTask is not null)
+            _gameTaskDataModel.UpdateTaskTime(Time.Delta);
     }
 
     private void ScheduleNextGameTask() => _taskRunner.StartDelayTask(NEXT_TASK_DELAY, CreateNextGameTask);
@@ -91,10 +96,12 @@ public sealed class GameTaskService : IGameTaskService
     private void CreateNextGameTask()
     {
         _currentGameTask = FindTaskAt(_gameTaskDataModel.CurrentGameTaskIndex);
-        if (_currentGameTask is not { } task) return;
+        if (_currentGameTask is not { } task)
+            return;
 
         var isResumed = _gameTaskDataModel.IsTaskDataExist(task.TaskId);
-        if (!isResumed) _gameTaskDataModel.CreateGameTaskItem(task.TaskId, task.GameTaskDataItems.Select(goal => goal.ItemId));
+        if (!isResumed)
+            _gameTaskDataModel.CreateGameTaskItem(task.TaskId, task.GameTaskDataItems.Select(goal => goal.ItemId));
         _stage = isResumed && AreGoalsReached(task) ? Stage.ReachedEarlier : Stage.Counting;
 
         _event.BroadcastEvent(EEventType.OnGameTaskProgress);
@@ -102,7 +109,8 @@ public sealed class GameTaskService : IGameTaskService
         ReplayGameTaskTutorial();
 
         // No report may ever come for it. A frame later, as a kind's own start check can wait for this frame's end.
-        if (_stage == Stage.ReachedEarlier) _taskRunner.DoNextFrame(CheckCurrentTaskIsDone);
+        if (_stage == Stage.ReachedEarlier)
+            _taskRunner.DoNextFrame(CheckCurrentTaskIsDone);
     }
 
     private IGameTask? FindTaskAt(int index)
@@ -114,7 +122,8 @@ public sealed class GameTaskService : IGameTaskService
         }
 
         var task = _gameTaskDataCollection[index] as IGameTask;
-        if (task is null) Log.Error("current game task is null");
+        if (task is null)
+            Log.Error("current game task is null");
         return task;
     }
 
@@ -130,9 +139,12 @@ public sealed class GameTaskService : IGameTaskService
             return;
         }
 
-        if (_stage == Stage.Completed) return;
-        if (AreGoalsReached(task)) Complete(task);
-        else _event.BroadcastEvent(EEventType.OnGameTaskProgress);
+        if (_stage == Stage.Completed)
+            return;
+        if (AreGoalsReached(task))
+            Complete(task);
+        else
+            _event.BroadcastEvent(EEventType.OnGameTaskProgress);
     }
 
     private void Complete(IGameTask task)
@@ -143,8 +155,10 @@ public sealed class GameTaskService : IGameTaskService
         _gameTaskDataModel.ResetTaskTime();
         task.OnTaskDone();
 
-        if (task.HaveGameAction) task.StartAction(OnCurrentTaskDone);
-        else OnCurrentTaskDone();
+        if (task.HaveGameAction)
+            task.StartAction(OnCurrentTaskDone);
+        else
+            OnCurrentTaskDone();
         _event.BroadcastEvent(EEventType.OnGameTaskCompleted);
     }
 

@@ -33,14 +33,19 @@ public sealed class GameTaskTutorialConfig
             return;
         }
 
-        if (_haveArrowTutorial) _pathTutorialService.SetArrow(target, _yOffset);
-        if (_haveTargetCamera) _cameraService.MoveCameraToTargetAndReturn(_sourceTrackable, target, null, canSkip: true);
-        if (_havePathTutorial) _pathTutorialService.SetPath(_sourceTrackable, target);
+        if (_haveArrowTutorial)
+            _pathTutorialService.SetArrow(target, _yOffset);
+        if (_haveTargetCamera)
+            _cameraService.MoveCameraToTargetAndReturn(_sourceTrackable, target, null, canSkip: true);
+        if (_havePathTutorial)
+            _pathTutorialService.SetPath(_sourceTrackable, target);
     }
 
     public void OnTutorialDone()
     {
-        if (_haveArrowTutorial) _pathTutorialService.RemoveArrow();
-        if (_havePathTutorial) _pathTutorialService.RemovePath();
+        if (_haveArrowTutorial)
+            _pathTutorialService.RemoveArrow();
+        if (_havePathTutorial)
+            _pathTutorialService.RemovePath();
     }
 }

@@ -12,7 +12,8 @@ public sealed class CustomizationService(IEvent eventBus) : ICustomizationServic
         _clotheSets = FillClotheSets();
     }
 
-    public IClotheSet? GetClotheSetData(string? setId) => Array.Find(_clotheSets, set => string.IsNullOrEmpty(setId) || set.Id == setId);
+    public IClotheSet? GetClotheSetData(string? setId) =>
+        Array.Find(_clotheSets, set => string.IsNullOrEmpty(setId) || set.Id == setId);
 
     public void OnClotheSetChanged(IClotheSet set, ICustomizable customizable) =>
         eventBus.BroadcastEvent(EEventType.OnClotheSetChanged, set.Id, customizable.Id);

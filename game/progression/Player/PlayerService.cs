@@ -51,6 +51,11 @@ public sealed class PlayerService : IPlayerService
     public int MoveSpeedLevel => _upgradeService.GetUpgradeLevel(UpgradeItemKey.PLAYER_SPEED_LEVEL_ID);
     public int MaxMoveSpeedUpgradeLevel => MAX_MOVE_SPEED_UPGRADE;
 
+    /// <summary>There is nothing to read at start-up: the level asks for the character when it is ready.</summary>
+    public void Initialization()
+    {
+    }
+
     public void SpawnPlayer()
     {
         _mainCharacter = _pool.GetGameBehavior<MainCharacter>(MainCharacter.POOL_NAME)

@@ -4,8 +4,6 @@ namespace Tovrenna.Services.Core;
 public sealed class WorldSectionsService(IPlayerService playerService, IWorkerService workerService, IBuildingService buildingService,
     ISurvivorService survivorService, IAnimalService animalService, IChestService chestService) : IWorldSectionsService
 {
-    private const string PLAYER_ID = "Player";
-
     private readonly List<IStore> _activeStores = [];
     private readonly List<IBuilding> _activeBuildings = [];
     private readonly Dictionary<string, ITraceable> _envirementTraceables = [];
@@ -38,7 +36,7 @@ public sealed class WorldSectionsService(IPlayerService playerService, IWorkerSe
 
     public ITraceable? GetTraceableItem(string id)
     {
-        if (id == PLAYER_ID)
+        if (id == MainCharacter.PLAYER_ID)
             return GetPlayerTraceable();
         if (workerService.TryGetWorkerItem(id, out var worker))
             return worker;

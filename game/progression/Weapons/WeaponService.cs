@@ -27,7 +27,8 @@ public sealed class WeaponService : IWeaponService
     public WeaponService(IPool pool, IPlayerService playerService, IStorage? storage, IEvent eventBus, IUpgradeService upgradeService)
     {
         (_pool, _playerService, _event, _upgradeService) = (pool, playerService, eventBus, upgradeService);
-        storage?.LoadingModelAsync<WeaponDataModel>(WeaponDataModel.FILE_NAME, WeaponDataModel.IS_ENCRYPT, model => _dataModel = model);
+        storage?.LoadingModelAsync<WeaponDataModel>(
+            WeaponDataModel.FILE_NAME, WeaponDataModel.IS_ENCRYPT, model => _dataModel = model);
     }
 
     public void Initialization(IVariableDatabase variables)
@@ -129,11 +130,13 @@ public sealed class WeaponService : IWeaponService
     public float GetWeaponFireRate(string id) => GetWeaponFireRate(id, GetWeaponLevel(id, WEAPON_FIRE_RATE_LEVEL_KEY));
 
     // The rate is the pause between shots, so each level lowers it.
-    public float GetWeaponFireRate(string id, int level) => Math.Max(Raised(_weaponCollection[id].FireRate, -level), MIN_FIRERATE_VALUE);
+    public float GetWeaponFireRate(string id, int level) =>
+        Math.Max(Raised(_weaponCollection[id].FireRate, -level), MIN_FIRERATE_VALUE);
 
     public bool IsMaxFireRateLevel(string id, int level) => GetWeaponFireRate(id, level) <= MIN_FIRERATE_VALUE;
 
-    public float GetWeaponAnimationSpeed(string id) => GetWeaponAnimationSpeed(id, GetWeaponLevel(id, WEAPON_ANIMATION_SPEED_LEVEL_KEY));
+    public float GetWeaponAnimationSpeed(string id) =>
+        GetWeaponAnimationSpeed(id, GetWeaponLevel(id, WEAPON_ANIMATION_SPEED_LEVEL_KEY));
 
     public float GetWeaponAnimationSpeed(string id, int level) => Raised(_weaponCollection[id].AnimationSpeed, level);
 

@@ -68,7 +68,7 @@ public interface IStore
 
     int OutputCollectedCount { get; }
 
-    bool TryAddToStore(ECollectableItemType itemType, Vector3 startPoint);
+    bool TryAddToStore(ECollectableItemType itemType, Vector3 initPoint);
 
     /// <summary>Whether any of the kinds is accepted.</summary>
     bool CanStoreItem(IReadOnlyList<ECollectableItemType> itemTypes);

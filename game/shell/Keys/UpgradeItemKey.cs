@@ -12,4 +12,7 @@ public static class UpgradeItemKey
     public const string WEAPON_FIRE_RATE_LEVEL_KEY = "FireRateLevel";
     public const string WEAPON_RANGE_LEVEL_KEY = "RangeLevel";
     public const string WEAPON_ANIMATION_SPEED_LEVEL_KEY = "AnimationSpeedLevel";
+
+    /// <summary>Names both the price of raising a building from this level and the activation that offers it.</summary>
+    public static string OfBuildingLevel(string buildingId, int level) => $"{buildingId}_upgrade_{level}";
 }

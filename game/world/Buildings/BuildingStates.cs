@@ -1,20 +1,8 @@
 namespace Tovrenna.Managements;
 
 /// <summary>A step in a building's life. It only decides, on entry, what the building shows.</summary>
-public abstract class BuildingState : IState
+public abstract class BuildingState : BaseState
 {
-    public string Id => GetType().Name;
-
-    public abstract void OnEnterState(IState? pastState);
-
-    public void OnStateUpdate()
-    {
-    }
-
-    public void OnExitState(IState newState)
-    {
-    }
-
     protected static void ShowSite(IBuilding building)
     {
         building.ShowPlaceHolder();

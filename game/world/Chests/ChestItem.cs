@@ -100,8 +100,6 @@ public sealed class ChestItem : Behaviour, IChest, ITriggerStayLongEnoughListene
     {
         var start = _extractItemSpawnTransform.Position;
         var item = _resourceGeneratorService.GetNewCollectableItemByID(entry.CollectableItemType, entry.Id, start, Rng.Rotation());
-        if (item is null)
-            return;
         item.CanCollect = false;
         item.CollectDelay = _collectItemDelayAfterOpen;
         item.EnableCollectItemWithDelay();

@@ -3,6 +3,9 @@ namespace Tovrenna.Managements;
 /// <summary>One light of a fire, and how bright it gets.</summary>
 public sealed class FirePlaceLightData
 {
-    [Authored] public Light Light { get; private set; } = null!;
-    [Authored] public int MaxIntensity { get; private set; }
+    [Authored] private Light _light = null!;
+    [Authored] private int _maxIntensity;
+
+    public Light Light => _light;
+    public int MaxIntensity => _maxIntensity;
 }

@@ -74,21 +74,27 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
     private void Extract(Vector3 attackerPosition, Action<bool>? onHit)
     {
         ShowStage(_damagedCount + 1);
-        if (IsCollingDown || _resourceGeneratorType == EResourceGeneratorType.GradualCollection)
-            ExtractItem(attackerPosition);
         if (IsCollingDown)
+        {
+            ExtractItem(attackerPosition);
             _event.BroadcastEvent(EEventType.OnResourceGeneratorGenerateAllItems, _itemType, _collectableItemType);
-        onHit?.Invoke(IsCollingDown);
+            onHit?.Invoke(true);
+            return;
+        }
+
+        onHit?.Invoke(false);
+        if (_resourceGeneratorType == EResourceGeneratorType.GradualCollection)
+            ExtractItem(attackerPosition);
     }
 
     private void ExtractItem(Vector3 attackerPosition)
     {
         var away = Transform.Position - attackerPosition;
+        var start = _extractItemSpawnTransform.Position + away;
         for (var i = 0; i < _extractItemCount; i++)
         {
-            var start = _extractItemSpawnTransform.Position + away;
-            _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, start, Rng.Rotation())
-                ?.Throw(away.XZ(), _spawnRadius, _spawnHeight, _spawnForce);
+            var item = _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, start, Rng.Rotation());
+            item.Throw(away.XZ(), _spawnRadius, _spawnHeight, _spawnForce);
         }
     }
 

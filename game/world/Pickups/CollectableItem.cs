@@ -38,7 +38,7 @@ public class CollectableItem : Behaviour, ICollectableItem, IPoolable, ITraceabl
         CanCollect = true;
     }
 
-    public void OnPopOut()
+    public virtual void OnPopOut()
     {
         IsCollected = false;
         IsInStore = false;

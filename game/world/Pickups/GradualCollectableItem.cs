@@ -9,6 +9,12 @@ public sealed class GradualCollectableItem : CollectableItem, IGradualItem
 
     public bool IsCollectTimeUp => _collectTime < _timer;
 
+    public override void OnPopOut()
+    {
+        base.OnPopOut();
+        ResetTimer();
+    }
+
     public void AddTimer(float seconds) => _timer += seconds;
 
     public void ResetTimer() => _timer = 0;

@@ -37,8 +37,6 @@ public sealed class OneTimeItemCreator : Behaviour, ICollectableRemoveListener
         foreach (var point in _objectCreator ?? [.. SceneObject.GetComponentsInChildren<ObjectCreatorPoint>()])
         {
             var item = generators.GetNewCollectableItem(point.CollectableItemType, point.Transform.Position, Quaternion.Identity);
-            if (item is null)
-                continue;
             _waitingItems.Add(item);
             item.SetRemoveListener(this);
         }
@@ -54,9 +52,12 @@ public sealed class OneTimeItemCreator : Behaviour, ICollectableRemoveListener
 /// <summary>Marks where an object belongs, and of which kind.</summary>
 public sealed class ObjectCreatorPoint : Behaviour
 {
-    [Authored] public Template? Template { get; private set; }
-    [Authored] public string? ObjectName { get; private set; }
-    [Authored] public ECollectableItemType CollectableItemType { get; private set; }
+    // What an editor would put in the point's place, and under which name.
+    [Authored] private Template? _template;
+    [Authored] private string? _objectName;
+    [Authored] private ECollectableItemType _collectableItemType;
+
+    public ECollectableItemType CollectableItemType => _collectableItemType;
 
     /// <summary>Only an editor could put the template in a point's place, so in the game this gives nothing.</summary>
     public SceneObject? ReplaceWithObject() => null;

@@ -11,6 +11,8 @@ public sealed class ExchangeWorkstation : Behaviour, IWorkstation
     [Authored] private int _outputCountRatio = 1;
     [Authored] private Image _progressImage = null!;
     [Authored] private SceneObject _progressObject = null!;
+    // Never written: the image alone shows the progress.
+    [Authored] private Label? _progressText;
     // Where the outputs appear before they jump onto their pile.
     [Authored] private Transform _itemCreatePoint = null!;
 
@@ -19,8 +21,6 @@ public sealed class ExchangeWorkstation : Behaviour, IWorkstation
     private IWorkstationService _workstationService = null!;
     private IStateMachine _stateMachine = null!;
     private IResourceGeneratorService _resourceGeneratorService = null!;
-
-    [Authored] public Label? ProgressText { get; private set; }
 
     public string Id => _id;
     public ECurrencyType CurrencyType => ECurrencyType.None;
@@ -64,8 +64,7 @@ public sealed class ExchangeWorkstation : Behaviour, IWorkstation
         for (var i = 0; i < _outputCountRatio; i++)
         {
             var item = _resourceGeneratorService.GetNewCollectableItem(_outputType, _itemCreatePoint.Position, Quaternion.Identity);
-            if (item is not null)
-                _outputStore.TryAddOutputItem(item);
+            _outputStore.TryAddOutputItem(item);
         }
     }
 

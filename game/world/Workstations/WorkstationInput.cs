@@ -95,11 +95,10 @@ public sealed class WorkstationInput : Pile, IWorkstationInput, ITriggerStayLong
     private void StackBatch()
     {
         _isToastShowd = false;
+        var start = _playerTransform.Position;
         for (var i = 0; i < _inputCountRatio; i++)
         {
-            var item = _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, _playerTransform.Position, Quaternion.Identity);
-            if (item is null)
-                continue;
+            var item = _resourceGeneratorService.GetNewCollectableItem(_collectableItemType, start, Quaternion.Identity);
             item.DisablePhysics();
             Stack(item, jumpPower: i);
             item.SetAsStored();

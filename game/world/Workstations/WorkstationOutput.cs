@@ -3,7 +3,8 @@ namespace Tovrenna.Managements;
 /// <summary>A workstation's output pile, from which anybody may take.</summary>
 public sealed class WorkstationOutput : Pile, IWorkstationOutput
 {
-    [Authored] public Transform? Root { get; private set; }
+    // Has no effect: only a store's pile is something to walk to.
+    [Authored] private Transform? _root;
 
     public int ItemCount => StackedCount;
 

@@ -1,37 +1,22 @@
 namespace Tovrenna.Managements;
 
 /// <summary>The workstation has nothing to do.</summary>
-public class ExchangeWorkstationIdleState : IState
-{
-    public string Id => nameof(ExchangeWorkstationIdleState);
-
-    public void OnEnterState(IState? pastState)
-    {
-    }
-
-    public void OnStateUpdate()
-    {
-    }
-
-    public void OnExitState(IState newState)
-    {
-    }
-}
+public sealed class ExchangeWorkstationIdleState : BaseState;
 
 /// <summary>Fills the progress image over the process time, and finishes a batch each time it is full.</summary>
 public abstract class WorkstationWorkingState(
-    string id, string workstationId, IWorkstationService service, Image progressImage) : IState
+    string id, string workstationId, IWorkstationService service, Image progressImage) : BaseState
 {
     private static readonly Color Working = new(0, 1, 0);
     private static readonly Color Stopped = new(1, 0, 0);
 
     private float _timer;
 
-    public string Id => id;
+    public override string Id => id;
 
-    public virtual void OnEnterState(IState? pastState) => progressImage.Color = Working;
+    public override void OnEnterState(IState? pastState) => progressImage.Color = Working;
 
-    public void OnStateUpdate()
+    public override void OnStateUpdate()
     {
         var processTime = service.GetWorkstationProcessTime(workstationId);
         _timer += Time.Delta;
@@ -42,7 +27,7 @@ public abstract class WorkstationWorkingState(
         _timer = 0;
     }
 
-    public virtual void OnExitState(IState newState)
+    public override void OnExitState(IState newState)
     {
         progressImage.Color = Stopped;
         progressImage.FillAmount = 1;
@@ -73,7 +58,7 @@ public sealed class ExchangeWorkstationWorkingState(
 
 /// <summary>Fires when the workstation has input and room, or when it lacks either.</summary>
 public sealed class ExchangeWorkstationTransition(IState target, ExchangeWorkstation workstation, bool whenItCanWork)
-    : WorldTransition(target)
+    : BaseTransition(target)
 {
     public override bool TransitionUpdate() => workstation.CanWork == whenItCanWork;
 }

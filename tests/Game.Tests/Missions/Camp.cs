@@ -21,11 +21,12 @@ internal static class Camp
                     - { template: Tent, position: [22, 0, -6], components: { TentBuilding: { id: tent } } }
                     - { template: WoodStore, position: [40, 0, -6], components: { MainStorage: { id: store } } }
                     - { template: CentralFire, position: [16, 0, 4], components: { CentralFireBuilding: { id: fire } } }
-                    - { template: ToolCrates, position: [35, 0, -14], components: { PickaxeSmithBuilding: { id: crates } } }
+                    - { template: PickaxeSmith, position: [35, 0, -14], components: { PickaxeSmithBuilding: { id: smithy } } }
                     - { template: SpearSmith, tag: Smith, position: [42, 0, -16], components: { SpearSmithBuilding: { id: smith } } }
                     - { template: Chest, position: [34, 0, 8], components: { ChestItem: { chestData: { id: chest } } } }
                     - { template: Group, position: [46, 0, 6], children: [{ template: Oak }] }
-                    - { template: SurvivorGroup, position: [14, 0, -14], components: { SurvivorSpawnPoint: { survivorGroupData: Crew } } }
+                    - { template: SurvivorGroup, position: [14, 0, -14],
+                        components: { SurvivorSpawnPoint: { survivorGroupData: Crew } } }
                     - { template: AnimalSpawn, position: [58, 0, -28], components: { AnimalSpawnPoint: { animalType: Weasel } } }
             - { template: Part, name: Grove, position: [28, 0, -38], components: { PartSection: { id: grove } } }
         - template: Area
@@ -50,16 +51,18 @@ internal static class Camp
                 $"{{ class: StorageBuildingData, id: store, buildingType: WoodStorage, baseCapacity: 9, upgradesCost: [{PRICE}] }}",
                 "{ class: BuildingData, id: fire }",
                 "{ class: BuildingData, id: smith }",
-                "{ class: BuildingData, id: crates, rewardId: PickaxeWeapon, rewardPoolName: PickaxePickup }"),
+                "{ class: BuildingData, id: smithy, rewardId: PickaxeWeapon, rewardPoolName: PickaxePickup }"),
             Fixture.Collection(VariableKey.SurvivorsGroupCollection, "Crew"),
             ("Crew", $"{{ class: SurvivorGroupData, id: Crew, unlockCost: {PRICE}, survivors: [{{ id: Ana }}] }}"),
             ("Dialogue_hello", "{ class: DialogueDataCollection, dialogues: [One, Two] }"),
             ("Lesson", "{ class: FirstTestTutorial }"),
-            Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01, missions.Select((mission, i) => $"{{ asset: Mission{i}, {mission} }}")));
+            Fixture.Collection(
+                VariableKey.GAME_TASK_LEVEL_01, missions.Select((mission, i) => $"{{ asset: Mission{i}, {mission} }}")));
         try
         {
             prepare(game);
-            if (missions.Length > 0) game.RunUntil(() => game.Chain().GetCurrentGameTaskData() is not null);
+            if (missions.Length > 0)
+                game.RunUntil(() => game.Chain().GetCurrentGameTaskData() is not null);
             return game;
         }
         catch
@@ -72,7 +75,8 @@ internal static class Camp
     /// <summary>A mission's fields, with an arrow and a line as its hint.</summary>
     public static string Mission(string kind, string goal, int count = 1, string also = "", bool camera = false) => $$"""
         class: {{kind}}, gameTaskDataItems: [{ itemId: {{goal}}, targetCount: {{count}} }],
-          gameTaskTutorialConfig: { havePathTutorial: true, haveArrowTutorial: true, haveTargetCamera: {{camera}}, yOffset: 2 }, {{also}}
+          gameTaskTutorialConfig: { havePathTutorial: true, haveArrowTutorial: true, haveTargetCamera: {{camera}}, yOffset: 2 },
+          {{also}}
         """.ReplaceLineEndings(" ");
 
     public static string Actions(params string[] actions) =>

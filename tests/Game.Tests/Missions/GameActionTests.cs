@@ -13,7 +13,8 @@ public sealed class GameActionTests
             game => heard = game.Record(EEventType.StartMoveSurvivorToTarget),
             "LockInputGameAction", "PlayerLookAtTargetGameAction, targetId: store", "MoveSurvivorToTargetGameAction, survivorId: Ana",
             "ChangeCameraFollowerGameAction, traceableId: tent", "UnlockInputGameAction", "ShowTouchHintGameAction");
-        Assert.Equal((2, false, "TouchToMoveScreen"), (game.Number(), game.IsLocked(), game.Get<IScreenStack>().LastScreen!.ScreenName));
+        Assert.Equal((2, false, "TouchToMoveScreen"),
+            (game.Number(), game.IsLocked(), game.Get<IScreenStack>().LastScreen!.ScreenName));
         Assert.Equal(["StartMoveSurvivorToTarget Ana"], heard);
 
         game.Run(3);
@@ -110,8 +111,10 @@ public sealed class GameActionTests
     public void A_smith_throws_out_a_weapon_unless_the_player_has_it(bool isHeld)
     {
         using var game = Play(
-            "WeaponBuildingWorkingAction, buildingTag: Smith, poolCollectableName: BowPickup, workingDuration: 2, creatBowObjectDelay: 1");
-        if (isHeld) game.Get<IWeaponService>().OnWeaponCollected("Bow");
+            "WeaponBuildingWorkingAction, buildingTag: Smith, poolCollectableName: BowPickup, "
+            + "workingDuration: 2, creatBowObjectDelay: 1");
+        if (isHeld)
+            game.Get<IWeaponService>().OnWeaponCollected("Bow");
         game.Run(2.9);
         Assert.Null(game.Place("Bow"));
         game.Run(2.9);

@@ -49,7 +49,8 @@ public sealed class GuidanceTests
 
         camera.FollowPath([game.Place("tent"), game.Place("store")], step => calls.Add($"step {step}"), () => calls.Add("path"));
         game.Run(0.1);
-        camera.MoveCameraToTargetAndReturn(game.Place("Player"), game.Place("chest"), () => throw new FormatException(), canSkip: true);
+        camera.MoveCameraToTargetAndReturn(
+            game.Place("Player"), game.Place("chest"), () => throw new FormatException(), canSkip: true);
         camera.MoveCameraToTargetAndReturn(game.Place("Player"), game.Place("fire"), () => calls.Add("visit"), canSkip: false);
 
         Assert.Single(game.ExpectErrors(() => game.Run(6)));

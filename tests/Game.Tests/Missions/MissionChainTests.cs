@@ -11,7 +11,8 @@ public sealed class MissionChainTests
     public void Progress_is_capped_and_saved_and_the_next_mission_follows_a_second_after_completion()
     {
         using var game = Boot(
-            "class: CellCollectibleItemTask, activateItemsId: [prize], gameTaskDataItems: [{ itemId: Wood, targetCount: 4 }, { itemId: Stone }]",
+            "class: CellCollectibleItemTask, activateItemsId: [prize], "
+            + "gameTaskDataItems: [{ itemId: Wood, targetCount: 4 }, { itemId: Stone }]",
             Mission("EmptyGameTask", "Wait"));
         game.Chain().AddTaskProgress("Mission0", "Wood", 3);
         game.Chain().AddTaskProgress("Mission0", "Wood", 5);
@@ -35,7 +36,8 @@ public sealed class MissionChainTests
         Assert.Equal((3, null), (game.Number(), game.Chain().GetCurrentGameTaskData()));
         game.Quit();
         var sent = File.ReadLines(Path.Combine(game.DataFolder, "analytics.jsonl")).Where(line => line.Contains("MissionDone"));
-        Assert.Collection(sent, first => Assert.Contains("MissionDone:0:5", first), second => Assert.Contains("MissionDone:1:1", second));
+        Assert.Collection(
+            sent, first => Assert.Contains("MissionDone:0:5", first), second => Assert.Contains("MissionDone:1:1", second));
     }
 
     // None of these would report again by itself; the gathering mission's start check would even lower its count.

@@ -80,11 +80,12 @@ public sealed class MissionKindTests
     [Fact]
     public void A_buildings_reward_completes_the_weapon_mission_and_another_weapon_does_not()
     {
-        using var game = Boot(Mission("BuildAWeaponItemTask", "PickaxeWeapon", also: "marketBuildingID: crates"));
+        using var game = Boot(Mission("BuildAWeaponItemTask", "PickaxeWeapon", also: "marketBuildingID: smithy"));
         game.Get<IWeaponService>().OnWeaponCollected("AxeWeapon");
-        Assert.Equal((1, game.Place("crates").Position with { Y = 2 }), (game.Number(), game.Arrow()));
+        Assert.Equal((1, game.Place("smithy").Position with { Y = 2 }), (game.Number(), game.Arrow()));
 
-        Assert.True(game.Hand.TryWalkTo(game.Place("PickaxeWeapon").Position, within: 0, seconds: 10, until: () => game.Number() == 2));
+        Assert.True(game.Hand.TryWalkTo(
+            game.Place("PickaxeWeapon").Position, within: 0, seconds: 10, until: () => game.Number() == 2));
     }
 
     [Fact]
@@ -115,7 +116,9 @@ public sealed class MissionKindTests
     [Fact]
     public void Selling_counts_each_goal_by_the_amount_sold_up_to_its_target()
     {
-        using var game = Boot("class: CellCollectibleItemTask, gameTaskDataItems: [{ itemId: Wood, targetCount: 3 }, { itemId: Stone, targetCount: 3 }]");
+        using var game = Boot(
+            "class: CellCollectibleItemTask, "
+            + "gameTaskDataItems: [{ itemId: Wood, targetCount: 3 }, { itemId: Stone, targetCount: 3 }]");
         game.Give("Wood", 5);
         game.Give("Stone", 2);
         game.Get<IUserInterfaceService>().ShowBazaarScreen();
@@ -176,12 +179,14 @@ public sealed class MissionKindTests
         using var game = Prepared(
             game =>
             {
-                if (isFreedBefore) game.FreeAna();
+                if (isFreedBefore)
+                    game.FreeAna();
             },
             Mission("SaveWorkerGameTask", "Ana", also: Actions("LockInputGameAction")));
         Assert.Equal(isFreedBefore, game.Arrow() is null);
 
-        if (!isFreedBefore) game.FreeAna();
+        if (!isFreedBefore)
+            game.FreeAna();
         game.RunUntil(() => game.Number() == 2);
 
         Assert.Equal(!isFreedBefore, game.IsLocked());

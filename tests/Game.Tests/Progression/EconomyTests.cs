@@ -23,7 +23,8 @@ public sealed class EconomyTests
     {
         using var game = Boot();
         var wasKnown = false;
-        game.Events.ListenToEvent(EEventType.OnItemActivated, (string id) => wasKnown = game.Get<IUpgradeService>().IsItemActivated(id));
+        game.Events.ListenToEvent(
+            EEventType.OnItemActivated, (string id) => wasKnown = game.Get<IUpgradeService>().IsItemActivated(id));
 
         game.Events.BroadcastEvent(EEventType.OnItemActivated, "cove");
 
@@ -46,7 +47,8 @@ public sealed class EconomyTests
 
         (string Id, int Asked, int Left)[] payments =
             [("Wood", 5, 3), ("Wood", 5, -2), ("Wood", 1, -1), ("Coin", 10, -6), ("Gem", 2, 7), ("Ticket", 1, -1), ("coin", 1, -1)];
-        Assert.Equal(payments, payments.Select(payment => payment with { Left = backpack.RemoveCollectible(payment.Id, payment.Asked) }));
+        Assert.Equal(payments,
+            payments.Select(payment => payment with { Left = backpack.RemoveCollectible(payment.Id, payment.Asked) }));
 
         Assert.Equal((0, false), (currency.RemoveCurrency(ECurrencyType.None, 4), currency.HaveCurrency(ECurrencyType.None, 0)));
         Assert.Equal(["coins 4", "gems 9", "coins 0", "gems 7", "tickets 0"], heard);
@@ -76,7 +78,8 @@ public sealed class EconomyTests
         using var game = Boot();
         var backpack = game.Get<IBackpackService>();
         var reported = new List<int>();
-        game.Events.ListenToEvent(EEventType.OnCollectableItemWithdrawed, (ECollectableItemType _, int count, bool _) => reported.Add(count));
+        game.Events.ListenToEvent(
+            EEventType.OnCollectableItemWithdrawed, (ECollectableItemType _, int count, bool _) => reported.Add(count));
         game.Get<IInventoryService>().AddItem("Wood", 10);
 
         Assert.Equal((true, 9), (backpack.TryWithdrawItem(Wood, false, out var result), result));

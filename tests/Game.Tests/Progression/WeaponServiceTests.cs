@@ -17,7 +17,8 @@ public sealed class WeaponServiceTests
             [5.9f, 10, 11.2f, 0.4f, 0.07f, 0.5f],
             [
                 weapons.GetWeaponDamage("Spear"), weapons.GetWeaponRange("Spear"), weapons.GetWeaponRange("Spear", 2),
-                weapons.GetWeaponFireRate("Spear", 10), weapons.GetWeaponFireRate("Spear", 16), weapons.GetAnimationCollisionTime("Spear"),
+                weapons.GetWeaponFireRate("Spear", 10), weapons.GetWeaponFireRate("Spear", 16),
+                weapons.GetAnimationCollisionTime("Spear"),
             ],
             (a, b) => Math.Abs(a - b) < 0.0001f);
         Assert.Equal((false, true), (weapons.IsMaxFireRateLevel("Spear", 15), weapons.IsMaxFireRateLevel("Spear", 16)));
@@ -57,11 +58,13 @@ public sealed class WeaponServiceTests
         Quarry At(float x, float z, bool isAlive = true) => new(game.Player + new Vector3(x, 0, z), isAlive);
         var ahead = At(3, 4);
 
-        Assert.Same(ahead, game.Get<IWeaponService>().FindNearestTarget([At(1, 0), At(2, 1.9f), At(0, 1, isAlive: false), At(0, 6), ahead]));
+        Assert.Same(ahead, game.Get<IWeaponService>().FindNearestTarget(
+            [At(1, 0), At(2, 1.9f), At(0, 1, isAlive: false), At(0, 6), ahead]));
     }
 
     private static GameRig Boot() => GameRig.OnFixture(Fixture.Collection("WeaponDataCollection",
-        "{ extends: SpearData, damage: 5, fireRate: 1, range: 10, upgradeBaseCost: 25, animationSpeed: 1, animationCollisionTime: 0.53 }",
+        "{ extends: SpearData, damage: 5, fireRate: 1, range: 10, upgradeBaseCost: 25, "
+        + "animationSpeed: 1, animationCollisionTime: 0.53 }",
         "{ extends: AxeData, damage: 5 }",
         "{ extends: BowData, damage: 2 }"));
 

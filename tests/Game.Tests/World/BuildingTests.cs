@@ -59,7 +59,7 @@ public sealed class BuildingTests
     [Fact]
     public void A_reward_is_thrown_out_at_every_start_until_it_is_collected()
     {
-        using var game = WithBuilding("ToolCrates", "PickaxeSmithBuilding", "rewardId: AxeWeapon, rewardPoolName: AxePickup");
+        using var game = WithBuilding("PickaxeSmith", "PickaxeSmithBuilding", "rewardId: AxeWeapon, rewardPoolName: AxePickup");
 
         game.Restart();
         var reward = game.Get<IWorldSectionsService>().GetTraceableItem("AxeWeapon")!;
@@ -67,6 +67,56 @@ public sealed class BuildingTests
         game.Restart();
 
         Assert.DoesNotContain(game.FindAll<WeaponCollectableItem>(), pickup => pickup.IsLive);
+    }
+
+    [Fact]
+    public void The_upgrade_state_offers_a_price_while_the_next_level_is_activated()
+    {
+        using var game = WithBuilding("Bazaar", "BazaarBuilding", "");
+        var (shop, buildings, ledger) = (game.Find<BaseBuilding>(), game.Get<IBuildingService>(), game.Get<IUpgradeService>());
+        var ready = new BuildingReadyState(shop, buildings.GetBuildingData("house")!, game.Get<IPool>(), ledger);
+        var upgradable = new BuildingCanBeUpgradeState(shop);
+        var machine = game.Get<IStateMachine>();
+        machine.AddState(ready, new BuildingReadyToCanBeUpgradeTransition(upgradable, "house", buildings, ledger));
+        machine.AddState(upgradable, new BuildingCanBeUpgradeToReadyTransition(ready, "house", buildings, ledger));
+        bool ShowsPriceAfter(Action change)
+        {
+            change();
+            machine.UpdateMachine();
+            Assert.Equal("Finished Zone", Shown(shop));
+            return shop.Child("Cost").RequireComponent<Collider>().Enabled;
+        }
+
+        Assert.False(ShowsPriceAfter(() => ledger.OnItemActivated("house_upgrade_2")));
+        Assert.True(ShowsPriceAfter(() => ledger.OnItemActivated("house_upgrade_0")));
+        Assert.False(ShowsPriceAfter(() => ledger.Upgrade("house")));
+    }
+
+    [Fact]
+    public void A_producer_fills_its_store_batch_by_batch_and_goes_on_when_there_is_room_again()
+    {
+        using var game = WithProps(
+            $$"""{ template: WoodStore, {{AHEAD}}, components: { MainStorage: { id: store } } }""",
+            "{ class: StorageBuildingData, id: store }");
+        var (pile, service, progress) = (game.Find<OutputStore>(), game.Get<IWorkstationService>(), new Image());
+        var idle = new ProducerWorkstationIdleState();
+        var working = new ProducerWorkstationWorkingState("Working", "mill", ECollectableItemType.Wood, 2, pile, service,
+            game.Get<IResourceGeneratorService>(), pile.Transform, new SceneObject("Progress").AddComponent(progress));
+        var machine = game.Get<IStateMachine>();
+        machine.AddState(idle, new ProducerWorkstationBackToWorkingTransition(working, "mill", service, pile));
+        machine.AddState(working, new ProducerWorkstationBackToIdleTransition(idle, "mill", service, pile));
+        game.Get<IUpdateTask>().RegisterUpdateTask(machine.UpdateMachine);
+
+        game.Run(2.25);
+        Assert.Equal((2, new Color(0, 1, 0)), (pile.ItemCount, progress.Color));
+        Assert.Equal(0.5f, progress.FillAmount, 0.05f);
+
+        game.Run(12);
+        Assert.Equal((10, new Color(1, 0, 0)), (pile.ItemCount, progress.Color));
+
+        game.Get<IBackpackService>().TryAddItem(game.Pickups()[0], game.Find<BackpackController>());
+        game.Run(5);
+        Assert.Equal(11, pile.ItemCount);
     }
 
     [Fact]
@@ -166,7 +216,7 @@ public sealed class BuildingTests
 
     private static GameRig WithBuilding(
         string template, string kind, string data, bool canLock = false, string also = "") => WithProps(
-        $$"""{ template: {{template}}, {{AHEAD}}, components: { {{kind}}: { id: house, canLock: {{(canLock ? "true" : "false")}} }{{also}} } }""",
+        $$"""{ template: {{template}}, {{AHEAD}}, components: { {{kind}}: { id: house, canLock: {{canLock}} }{{also}} } }""",
         $"{{ class: BuildingData, id: house, {data} }}",
         TENT);
 

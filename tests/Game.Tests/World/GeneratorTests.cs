@@ -64,8 +64,10 @@ public sealed class GeneratorTests
         });
     }
 
-    private static GameRig WithGenerator(string template, string fields) => WithProps(
-        $$"""{ template: Group, {{AHEAD}}, children: [{ template: {{template}}, components: { ResourceGeneratorItem: { {{fields}} } } }] }""");
+    private static GameRig WithGenerator(string template, string fields) => WithProps($$"""
+        { template: Group, {{AHEAD}},
+          children: [{ template: {{template}}, components: { ResourceGeneratorItem: { {{fields}} } } }] }
+        """);
 
     private static string Shown(ResourceGeneratorItem generator) =>
         generator.Child("Model").Transform.Children.Single(stage => stage.SceneObject.IsActive).SceneObject.Name;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Tovrenna.Tests.World.WorldFixture;
 
 namespace Tovrenna.Tests.World;
@@ -103,6 +104,30 @@ public sealed class PickupTests
         Assert.True(carrier.TryGetItem(out var kind));
         Assert.Equal((ECollectableItemType.Wood, 9), (kind, carrier.ItemCount));
     }
+
+    [Fact]
+    public void A_gradual_item_is_taken_once_its_time_is_up_and_starts_its_next_life_at_zero()
+    {
+        using var game = GameRig.OnFixture(("LodgePickup", """
+            template: WoodPickup
+            name: Lodge
+            components: { GradualCollectableItem: { collectableItemType: Lodge, poolName: Lodge, collectTime: 2 } }
+            """));
+        var item = (GradualCollectableItem)game.Drop(ECollectableItemType.Lodge, FarAway);
+        GradualItemsOf(game.Find<BackpackController>()).Add(item);
+
+        game.Run(1.9);
+        Assert.Equal(0, game.Held("Lodge"));
+        game.Run(2);
+        Assert.Equal(1, game.Held("Lodge"));
+
+        Assert.Same(item, game.Drop(ECollectableItemType.Lodge, FarAway));
+        Assert.False(item.IsCollectTimeUp);
+    }
+
+    // Nothing in the game lists an item here, so the test does.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_gradualItems")]
+    private static extern ref List<IGradualItem> GradualItemsOf(BackpackController backpack);
 
     private sealed class Listener : ICollectableRemoveListener
     {

@@ -65,7 +65,8 @@ public sealed class PropTests
             - name: Sand
               components:
                 MeshRenderer: { mesh: pallet, material: Ground }
-                EnvironmentController: { groundRenderer: ., targetSandSpeed: [3, 4], sandMoveIntervalMinMax: [1, 2], sandMoveDuration: 1 }
+                EnvironmentController:
+                  { groundRenderer: ., targetSandSpeed: [3, 4], sandMoveIntervalMinMax: [1, 2], sandMoveDuration: 1 }
             """));
         var ground = game.Find<EnvironmentController>().RequireComponent<MeshRenderer>().OwnMaterial;
 

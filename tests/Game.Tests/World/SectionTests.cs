@@ -95,6 +95,27 @@ public sealed class SectionTests
         Assert.Equal((3, 0), (game.Held("Wood"), game.Pickups().Count));
     }
 
+    [Theory]
+    [InlineData("CollectableManager: {}", 0)]
+    [InlineData("ResourceGeneratorManager: {}", 0)]
+    [InlineData("ObstacleManager: {}", 0)]
+    [InlineData("WorkstationManager: { workerInitPoint: Gate }", 1)]
+    public void A_manager_initialises_what_lies_below_it_and_a_workstations_brings_its_operator(string manager, int operators)
+    {
+        using var game = GameRig.OnFixture(
+            Fixture.Level($$"""
+                - { components: { {{manager}} }, children: [{ name: Gate, position: [10, 0, -20], children: [{ template: Oak }] }] }
+                """),
+            ("Miner", "{ template: Woodcutter, name: OperatorWorker }"));
+        Assert.Null(NearestTree(game));
+
+        game.Find<ChildrenManager>().Initialization(game.Services);
+
+        Assert.NotNull(NearestTree(game));
+        Assert.Equal(operators, game.FindAll<OperatorWorker>().Count(
+            worker => worker.IsLive && Vector3.Distance(worker.Position, new Vector3(10, 0, -20)) < 2));
+    }
+
     private static IResourceGeneratorItem? NearestTree(GameRig game) =>
         game.Get<IResourceGeneratorService>().GetNearestFreeResourceGenerator(game.Player, [ECollectableItemType.Wood]);
 

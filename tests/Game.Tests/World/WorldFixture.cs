@@ -8,12 +8,16 @@ internal static class WorldFixture
 
     /// <summary>One open part that holds the props; <paramref name="buildings"/> are the entries of their collection.</summary>
     public static GameRig WithProps(string props, params string[] buildings) => GameRig.OnFixture(
-        AreaOf($$"""{ template: Part, components: { PartSection: { id: home } }, children: [{ name: Props, children: [{{props}}] }] }"""),
+        AreaOf($$"""
+            { template: Part, components: { PartSection: { id: home } }, children: [{ name: Props, children: [{{props}}] }] }
+            """),
         PartPrices("{ id: home }"),
         Fixture.Collection(VariableKey.BuildingsCollection, buildings));
 
     public static (string, string) AreaOf(string children, string cost = "{}") => Fixture.Level(
-        $$"""- { template: Area, components: { AreaSection: { areaData: { id: land, cost: {{cost}} } } }, children: [{{children}}] }""",
+        $$"""
+        - { template: Area, components: { AreaSection: { areaData: { id: land, cost: {{cost}} } } }, children: [{{children}}] }
+        """,
         "areaSections: [/Area]");
 
     public static (string, string) PartPrices(string items) =>

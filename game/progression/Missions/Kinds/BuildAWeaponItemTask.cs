@@ -10,7 +10,9 @@ public sealed class BuildAWeaponItemTask : BaseGameTask
     {
         base.Initialize(serviceProvider);
         Listen<string>(EEventType.OnWeaponCollected, CountIfGoal);
-        if (Service<IWeaponService>().HaveWeapon(GoalId)) AddProgress();
-        else TargetTraceable = Service<IBuildingService>().GetBuildingTraceable(_marketBuildingID);
+        if (Service<IWeaponService>().HaveWeapon(GoalId))
+            AddProgress();
+        else
+            TargetTraceable = Service<IBuildingService>().GetBuildingTraceable(_marketBuildingID);
     }
 }

@@ -9,7 +9,9 @@ public sealed class BuildingUnlockGameTask : BaseGameTask
         Listen<string>(EEventType.OnBuildingUnlocked, CountIfGoal);
 
         var buildings = Service<IBuildingService>();
-        if (buildings.IsBuildingUnlockCostPaid(GoalId)) AddProgress();
-        else TargetTraceable = buildings.GetBuildingUpgradeTraceable(GoalId);
+        if (buildings.IsBuildingUnlockCostPaid(GoalId))
+            AddProgress();
+        else
+            TargetTraceable = buildings.GetBuildingUpgradeTraceable(GoalId);
     }
 }

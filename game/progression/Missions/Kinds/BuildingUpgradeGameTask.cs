@@ -8,12 +8,14 @@ public sealed class BuildingUpgradeGameTask : BaseGameTask
         base.Initialize(serviceProvider);
         Listen<string>(EEventType.OnBuildingUpgraded, OnBuildingUpgraded);
         ReportLevel();
-        if (!IsDone) TargetTraceable = Service<IBuildingService>().GetBuildingUpgradeTraceable(GoalId);
+        if (!IsDone)
+            TargetTraceable = Service<IBuildingService>().GetBuildingUpgradeTraceable(GoalId);
     }
 
     private void OnBuildingUpgraded(string buildingId)
     {
-        if (buildingId == GoalId) ReportLevel();
+        if (buildingId == GoalId)
+            ReportLevel();
     }
 
     private void ReportLevel() => SetProgress(GoalId, Service<IUpgradeService>().GetUpgradeLevel(GoalId));

@@ -10,23 +10,26 @@ public sealed class FindToolsGameTask : BaseGameTask
     [Authored] private string _toolPoolName = "";
     [Authored] private Vector3 _initPoint;
 
-    private bool _isWeaponCollected;
+    // Has no effect: the search begins at once.
+    [Authored] private float _delay;
 
-    /// <summary>Has no effect: the search begins at once.</summary>
-    [Authored] public float Delay { get; private set; }
+    private bool _isWeaponCollected;
 
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);
         _isWeaponCollected = false;
-        if (Service<IWeaponService>().HaveWeapon(GoalId)) OnWeaponCollected(GoalId);
-        else Service<ITaskRunner>().StartCoroutineTask(SearchTool());
+        if (Service<IWeaponService>().HaveWeapon(GoalId))
+            OnWeaponCollected(GoalId);
+        else
+            Service<ITaskRunner>().StartCoroutineTask(SearchTool());
         Listen<string>(EEventType.OnWeaponCollected, OnWeaponCollected);
     }
 
     private void OnWeaponCollected(string weaponId)
     {
-        if (_isWeaponCollected || !HasGoal() || weaponId != GoalId) return;
+        if (_isWeaponCollected || !HasGoal() || weaponId != GoalId)
+            return;
         _isWeaponCollected = true;
         AddProgress();
     }
@@ -38,7 +41,8 @@ public sealed class FindToolsGameTask : BaseGameTask
         while (TargetTraceable is null)
         {
             yield return Wait.Seconds(SEARCH_INTERVAL);
-            if (_isWeaponCollected || IsDone) yield break;
+            if (_isWeaponCollected || IsDone)
+                yield break;
             TargetTraceable = world.GetTraceableItem(GoalId);
         }
 

@@ -15,7 +15,8 @@ public sealed class GetCollectibleItemFromStorageIntroTask : BaseGameTask
         AddProgress(NearestStore?.OutputCollectedCount ?? 0);
 
         var backpack = Service<IBackpackService>();
-        if (backpack.GetCollectedItemsWeight() + GoalCount >= backpack.BackpackCapacity) AddProgress(GoalCount);
+        if (backpack.GetCollectedItemsWeight() + GoalCount >= backpack.BackpackCapacity)
+            AddProgress(GoalCount);
         FindTarget();
     }
 
@@ -27,6 +28,7 @@ public sealed class GetCollectibleItemFromStorageIntroTask : BaseGameTask
 
     private void FindTarget()
     {
-        if (!IsDone) TargetTraceable = NearestStore?.OutputTraceable;
+        if (!IsDone)
+            TargetTraceable = NearestStore?.OutputTraceable;
     }
 }

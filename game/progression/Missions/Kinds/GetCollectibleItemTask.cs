@@ -17,7 +17,8 @@ public sealed class GetCollectibleItemTask : BaseGameTask, ICollectableRemoveLis
         var inventory = Service<IInventoryService>();
         foreach (var goal in GameTaskDataItems)
         {
-            if (inventory.GetItemAmount(goal.ItemId) is > 0 and var amount) SetProgress(goal.ItemId, amount);
+            if (inventory.GetItemAmount(goal.ItemId) is > 0 and var amount)
+                SetProgress(goal.ItemId, amount);
         }
 
         Listen<ECollectableItemType>(EEventType.OnItemCollected, CountItem);
@@ -40,16 +41,18 @@ public sealed class GetCollectibleItemTask : BaseGameTask, ICollectableRemoveLis
 
     public void OnCollectibleCollected(ICollectableItem item)
     {
-        if (item.GetTrackable() == TargetTraceable) DropTarget();
+        if (item.GetTrackable() == TargetTraceable)
+            DropTarget();
     }
 
     private void FindTarget()
     {
-        if (IsDone) return;
+        if (IsDone)
+            return;
 
-        var from = Service<IPlayerService>().PlayerTraceablePoint.Position;
-        var found = _isGeneratorTarget ? FindGroup(from) : FindPickup(from);
-        if (found is null && TargetTraceable is not null) DropTarget();
+        var found = _isGeneratorTarget ? FindGroup(PlayerPosition) : FindPickup(PlayerPosition);
+        if (found is null && TargetTraceable is not null)
+            DropTarget();
         TargetTraceable = found;
     }
 

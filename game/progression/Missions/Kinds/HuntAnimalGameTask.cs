@@ -3,8 +3,6 @@ namespace Tovrenna.Services.Data;
 /// <summary>Hunt. Any animal that the player kills counts, whatever the goal's id; a hunter's kills do not.</summary>
 public sealed class HuntAnimalGameTask : BaseGameTask
 {
-    private const string PLAYER_ID = "Player";
-
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);
@@ -22,7 +20,8 @@ public sealed class HuntAnimalGameTask : BaseGameTask
 
     private void OnAnimalDied(IAnimal animal, string damagerId)
     {
-        if (!HasGoal() || damagerId != PLAYER_ID) return;
+        if (!HasGoal() || damagerId != MainCharacter.PLAYER_ID)
+            return;
         RemoveHint();
         AddProgress();
     }

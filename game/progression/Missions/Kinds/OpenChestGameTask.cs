@@ -7,10 +7,13 @@ public sealed class OpenChestGameTask : BaseGameTask
     {
         base.Initialize(serviceProvider);
         Listen<string>(EEventType.OnChestCollected, CountIfGoal);
-        if (Service<IChestService>().IsChestOpened(GoalId)) AddProgress();
-        else TargetTraceable = Service<IWorldSectionsService>().GetTraceableItem(GoalId);
+        if (Service<IChestService>().IsChestOpened(GoalId))
+            AddProgress();
+        else
+            TargetTraceable = Service<IWorldSectionsService>().GetTraceableItem(GoalId);
 
-        if (TargetTraceable is not null) Log.Info(TargetTraceable.Position.ToString());
+        if (TargetTraceable is not null)
+            Log.Info(TargetTraceable.Position.ToString());
         PlayTutorial();
     }
 }

@@ -17,6 +17,5 @@ public sealed class ResourceGeneratorGameTask : BaseGameTask
     }
 
     private void FindTarget() => TargetTraceable = Service<IResourceGeneratorService>()
-        .GetNearestFreeResourceGenerator(Service<IPlayerService>().PlayerTraceablePoint.Position, [ECollectableItemType.Wood])
-        .GetTrackable();
+        .GetNearestFreeResourceGenerator(PlayerPosition, [ECollectableItemType.Wood]).GetTrackable();
 }

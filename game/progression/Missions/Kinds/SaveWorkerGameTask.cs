@@ -9,8 +9,10 @@ public sealed class SaveWorkerGameTask : BaseGameTask
         Listen<string>(EEventType.OnSurvivorSurvived, CountIfGoal);
 
         var survivors = Service<ISurvivorService>();
-        if (survivors.IsSurvivorUnlockCostPaid(GoalId)) Service<ITaskRunner>().StartCoroutineTask(Wait.EndOfFrame, CountFreedEarlier);
-        else TargetTraceable = survivors.GetSurvivor(GoalId) as ITraceable;
+        if (survivors.IsSurvivorUnlockCostPaid(GoalId))
+            Service<ITaskRunner>().StartCoroutineTask(Wait.EndOfFrame, CountFreedEarlier);
+        else
+            TargetTraceable = survivors.GetSurvivor(GoalId) as ITraceable;
     }
 
     // The actions follow the survivor on a walk that is already over.

@@ -12,14 +12,14 @@ public abstract class ScreenHintGameTask : BaseGameTask
     [Authored] private string _buildingID = null!;
     [Authored] private string _screenName = null!;
 
+    // Has no effect: all screens share one sorting layer.
+    [Authored] private string? _sortingLayer;
+
     private IScreenStack _screenStack = null!;
     private ITaskableScreenItem? _taskableScreenItem;
     private Canvas? _canvas;
     private Canvas? _closeButtonCanvas;
     private SceneObject? _tutorialArrow;
-
-    /// <summary>Has no effect: all screens share one sorting layer.</summary>
-    [Authored] public string? SortingLayer { get; private set; }
 
     protected abstract bool IsGoalMet { get; }
 
@@ -33,10 +33,12 @@ public abstract class ScreenHintGameTask : BaseGameTask
         Listen<string>(EEventType.OnScreenOpened, OnScreenOpened);
         Listen<string>(EEventType.OnScreenClose, OnScreenClose);
         CheckState();
-        if (IsDone) return;
+        if (IsDone)
+            return;
 
         TargetTraceable = Service<IBuildingService>().GetBuildingTraceable(_buildingID);
-        if (_screenStack.IsScreenInList(_screenName)) OnScreenOpened(_screenName);
+        if (_screenStack.IsScreenInList(_screenName))
+            OnScreenOpened(_screenName);
     }
 
     public override void OnTaskDone()
@@ -47,7 +49,8 @@ public abstract class ScreenHintGameTask : BaseGameTask
 
     private void OnScreenOpened(string screenName)
     {
-        if (screenName != _screenName) return;
+        if (screenName != _screenName)
+            return;
 
         RemoveExceptions();
         var screen = _screenStack.LastScreen?.ScreenName == _screenName
@@ -63,17 +66,20 @@ public abstract class ScreenHintGameTask : BaseGameTask
         row.OnUpgraded += CheckState;
 
         // Under another screen the row is only watched: the backdrop would cover that screen too.
-        if (screen == _screenStack.LastScreen) Spotlight(row, taskable.CloseButton);
+        if (screen == _screenStack.LastScreen)
+            Spotlight(row, taskable.CloseButton);
     }
 
     private void OnScreenClose(string screenName)
     {
-        if (screenName == _screenName) RemoveExceptions();
+        if (screenName == _screenName)
+            RemoveExceptions();
     }
 
     private void CheckState()
     {
-        if (IsGoalMet) SetProgress(GoalId, GoalCount);
+        if (IsGoalMet)
+            SetProgress(GoalId, GoalCount);
     }
 
     private void Spotlight(ITaskableScreenItem row, SceneObject closeButton)
@@ -89,7 +95,8 @@ public abstract class ScreenHintGameTask : BaseGameTask
 
     private void RemoveExceptions()
     {
-        if (_canvas is not null) _screenStack.HideBlackScreen(null);
+        if (_canvas is not null)
+            _screenStack.HideBlackScreen(null);
         _canvas?.Remove();
         _tutorialArrow?.Destroy();
         _closeButtonCanvas?.Remove();

@@ -9,7 +9,9 @@ public sealed class UnlockAreaSectionGameTask : BaseGameTask
         Listen<string>(EEventType.OnAreaUnlocked, CountIfGoal);
 
         var areas = Service<IAreaService>();
-        if (areas.IsAreaUnlocked(GoalId)) AddProgress();
-        else TargetTraceable = areas.GetAreaUnlockTraceable(GoalId);
+        if (areas.IsAreaUnlocked(GoalId))
+            AddProgress();
+        else
+            TargetTraceable = areas.GetAreaUnlockTraceable(GoalId);
     }
 }

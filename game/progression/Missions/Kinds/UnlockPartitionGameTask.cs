@@ -9,7 +9,9 @@ public sealed class UnlockPartitionGameTask : BaseGameTask
         Listen<string>(EEventType.OnPartitionUnlocked, CountIfGoal);
 
         var parts = Service<IPartitionService>();
-        if (parts.GetPersistPartitionData(GoalId, false)?.State == EPartitionState.Free) AddProgress();
-        else TargetTraceable = parts.GetPartitionUnlockTraceable(GoalId);
+        if (parts.GetPersistPartitionData(GoalId, false)?.State == EPartitionState.Free)
+            AddProgress();
+        else
+            TargetTraceable = parts.GetPartitionUnlockTraceable(GoalId);
     }
 }

@@ -10,13 +10,12 @@ public sealed class MainStorage : BaseBuilding, IStore
     // Where workers deliver.
     [Authored] private Transform _inputPosition = null!;
     [Authored] private BuildingCapacityUIController _buildingCapacityUIController = null!;
+    // Has no effect: a store waits for a mission through its lock, as any building does.
+    [Authored] private bool _unlockWithGameTask;
 
     private int _capacity;
     private IOutputStore _outputStore = null!;
     private IBackpackService _backpackService = null!;
-
-    /// <summary>Has no effect: a store waits for a mission through its lock, as any building does.</summary>
-    [Authored] public bool UnlockWithGameTask { get; private set; }
 
     public bool IsFull => _outputStore.ItemCount >= _capacity;
     public ITraceable OutputTraceable => _outputStore;
@@ -55,13 +54,11 @@ public sealed class MainStorage : BaseBuilding, IStore
         return false;
     }
 
-    public bool TryAddToStore(ECollectableItemType itemType, Vector3 startPoint)
+    public bool TryAddToStore(ECollectableItemType itemType, Vector3 initPoint)
     {
         if (IsFull)
             return false;
-        var item = ResourceGeneratorService.GetNewCollectableItem(itemType, startPoint + Vector3.UnitY, Quaternion.Identity);
-        if (item is null)
-            return false;
+        var item = ResourceGeneratorService.GetNewCollectableItem(itemType, initPoint + Vector3.UnitY, Quaternion.Identity);
         _outputStore.TryAddOutputItem(item);
         item.SetAsStored();
         return true;
@@ -101,7 +98,7 @@ public sealed class MainStorage : BaseBuilding, IStore
     protected override IPersistUpgradeData GetUpgradeData()
     {
         var level = Level;
-        var recordId = level == 0 ? BuildingData.Id : $"{BuildingData.Id}_upgrade_{level}";
+        var recordId = level == 0 ? BuildingData.Id : UpgradeItemKey.OfBuildingLevel(BuildingData.Id, level);
         return UpgradeService.RecordOf(recordId, BuildingData.GetUpgradesCost(level));
     }
 

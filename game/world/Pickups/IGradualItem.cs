@@ -8,11 +8,3 @@ public interface IGradualItem : ICollectableItem
     void AddTimer(float seconds);
     void ResetTimer();
 }
-
-/// <summary>A weapon lying in the world.</summary>
-public interface IWeaponCollectable
-{
-    string WeaponId { get; }
-
-    void OnCollected();
-}
