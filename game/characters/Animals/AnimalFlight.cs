@@ -30,19 +30,19 @@ public sealed class AnimalEvadingState : AnimalRoamingState
 }
 
 /// <summary>Startles a standing animal.</summary>
-public sealed class AnimalIsTargetedFromIdleTransition(IAnimal animal, IState target) : NpcTransition(target)
+public sealed class AnimalIsTargetedFromIdleTransition(IAnimal animal, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => animal.IsTargeted;
 }
 
 /// <summary>Startles a walking animal.</summary>
-public sealed class AnimalIsTargetedFromPatrollingTransition(IAnimal animal, IState target) : NpcTransition(target)
+public sealed class AnimalIsTargetedFromPatrollingTransition(IAnimal animal, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => animal.IsTargeted;
 }
 
 /// <summary>Calms an animal that has got away.</summary>
-public sealed class AnimalEvadedTransition(IAnimal animal, IState target) : NpcTransition(target)
+public sealed class AnimalEvadedTransition(IAnimal animal, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => !animal.IsTargeted;
 }

@@ -1,12 +1,12 @@
 namespace Tovrenna.Managements;
 
-internal sealed class AnimalIdleState(INpcAnimator animator) : NpcState
+internal sealed class AnimalIdleState(INpcAnimator animator) : BaseState
 {
     public override void OnEnterState(IState? pastState) => animator.Idle();
 }
 
 /// <summary>A state that draws its next goal at random.</summary>
-public abstract class AnimalRoamingState(IWorkerNavigator navigator) : NpcState
+public abstract class AnimalRoamingState(IWorkerNavigator navigator) : BaseState
 {
     private const int MAX_TRIES = 30;
 
@@ -39,7 +39,7 @@ internal sealed class AnimalPatrollingState(BaseAnimal animal, IAnimalService an
 }
 
 internal sealed class AnimalIdleToPatrollingTransition(IAnimalService animalService, ITaskRunner taskRunner, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     private bool _isWaitOver;
 

@@ -1,8 +1,8 @@
 namespace Tovrenna.Managements;
 
-internal sealed class CollectorIdleState : NpcState;
+internal sealed class CollectorIdleState : BaseState;
 
-internal sealed class CollectorNavigatingState(CollectorWorker collector) : NpcState
+internal sealed class CollectorNavigatingState(CollectorWorker collector) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {
@@ -11,7 +11,7 @@ internal sealed class CollectorNavigatingState(CollectorWorker collector) : NpcS
     }
 }
 
-internal sealed class CollectorCollectingState(ICollector collector, ICurrencyService currencyService) : NpcState
+internal sealed class CollectorCollectingState(ICollector collector, ICurrencyService currencyService) : BaseState
 {
     private float _sinceLastUnit;
 
@@ -28,12 +28,12 @@ internal sealed class CollectorCollectingState(ICollector collector, ICurrencySe
     }
 }
 
-internal sealed class CollectorFoundTargetTransition(IState target) : NpcTransition(target)
+internal sealed class CollectorFoundTargetTransition(IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => false;
 }
 
-internal sealed class CollectorFinishedCollectingTransition(IState target) : NpcTransition(target)
+internal sealed class CollectorFinishedCollectingTransition(IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => false;
 }

@@ -1,18 +1,18 @@
 namespace Tovrenna.Managements;
 
-internal sealed class HunterIdleState(HunterWorker hunter) : NpcState
+internal sealed class HunterIdleState(HunterWorker hunter) : BaseState
 {
     public override void OnEnterState(IState? pastState) => hunter.Stand();
 }
 
 /// <summary>Runs to where the animal stood when it was chosen.</summary>
-internal sealed class HunterNavigatingToTargetState(HunterWorker hunter) : NpcState
+internal sealed class HunterNavigatingToTargetState(HunterWorker hunter) : BaseState
 {
     public override void OnEnterState(IState? pastState) => hunter.RunTo(hunter.TargetAnimal!.Position);
 }
 
 /// <summary>Throws from where it stopped, however far the animal wanders.</summary>
-internal sealed class HunterShootingState(HunterWorker hunter, IWeaponData spear) : NpcState
+internal sealed class HunterShootingState(HunterWorker hunter, IWeaponData spear) : BaseState
 {
     private float _sinceLastThrow;
 
@@ -33,7 +33,7 @@ internal sealed class HunterShootingState(HunterWorker hunter, IWeaponData spear
     }
 }
 
-internal sealed class HunterCollectingMeatState(HunterWorker hunter) : NpcState
+internal sealed class HunterCollectingMeatState(HunterWorker hunter) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {
@@ -43,7 +43,7 @@ internal sealed class HunterCollectingMeatState(HunterWorker hunter) : NpcState
 }
 
 /// <summary>Runs to the meat store, or stands until there is one.</summary>
-internal sealed class HunterNavigatingToStorageState(HunterWorker hunter) : NpcState
+internal sealed class HunterNavigatingToStorageState(HunterWorker hunter) : BaseState
 {
     public bool HasStore { get; private set; }
 
@@ -65,7 +65,7 @@ internal sealed class HunterNavigatingToStorageState(HunterWorker hunter) : NpcS
 }
 
 /// <summary>Offers the meat until the store has room for it.</summary>
-internal sealed class HunterDischargingState(HunterWorker hunter) : NpcState
+internal sealed class HunterDischargingState(HunterWorker hunter) : BaseState
 {
     private IStore? _store;
 

@@ -1,7 +1,7 @@
 namespace Tovrenna.Managements;
 
 internal sealed class HunterIdleToNavigatingTransition(IHunter hunter, IAnimalService animalService, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     public override bool TransitionUpdate()
     {
@@ -10,7 +10,7 @@ internal sealed class HunterIdleToNavigatingTransition(IHunter hunter, IAnimalSe
     }
 }
 
-internal sealed class HunterNavigatingToIdleTransition(HunterWorker hunter, IState target) : NpcTransition(target)
+internal sealed class HunterNavigatingToIdleTransition(HunterWorker hunter, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => hunter.LivingPrey is null;
 }
@@ -18,14 +18,14 @@ internal sealed class HunterNavigatingToIdleTransition(HunterWorker hunter, ISta
 internal sealed class HunterNavigatingToShootingTransition(HunterWorker hunter, IState target) : ArrivalTransition(hunter, target);
 
 /// <summary>A hunter never lets go of prey that it has started on.</summary>
-internal sealed class HunterShootingToIdleTransition(IState target) : NpcTransition(target)
+internal sealed class HunterShootingToIdleTransition(IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => false;
 }
 
 /// <summary>After the kill, waits for the meat to land and picks the nearest piece.</summary>
 internal sealed class HunterShootingToCollectingMeatTransition(HunterWorker hunter, ICollectableItemService items, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     // A little longer than a pickup's jump, during which no search can find it.
     private const float LANDING_TIME = 0.7f;
@@ -54,7 +54,7 @@ internal sealed class HunterShootingToCollectingMeatTransition(HunterWorker hunt
 }
 
 /// <summary>Someone else was quicker.</summary>
-internal sealed class HunterCollectingMeatToIdleTransition(HunterWorker hunter, IState target) : NpcTransition(target)
+internal sealed class HunterCollectingMeatToIdleTransition(HunterWorker hunter, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate()
     {
@@ -67,7 +67,7 @@ internal sealed class HunterCollectingMeatToIdleTransition(HunterWorker hunter, 
 }
 
 internal sealed class HunterCollectingMeatToNavigatingToStorageTransition(HunterWorker hunter, IResourceGeneratorService generators,
-    IState target) : NpcTransition(target)
+    IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate()
     {
@@ -90,7 +90,7 @@ internal sealed class HunterNavigatingToStorageToDischaringTransition(HunterWork
     public override bool TransitionUpdate() => walk.HasStore && base.TransitionUpdate();
 }
 
-internal sealed class HunterDischarchingToIdleTransition(IHunter hunter, IState target) : NpcTransition(target)
+internal sealed class HunterDischarchingToIdleTransition(IHunter hunter, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => hunter.GeneratedMeatTarget is null;
 }

@@ -1,7 +1,7 @@
 namespace Tovrenna.Managements;
 
 /// <summary>Chooses the next errand: something to pick up, else something to strike, else a store.</summary>
-internal sealed class OperatorWorkerIdleState(OperatorWorker worker) : NpcState
+internal sealed class OperatorWorkerIdleState(OperatorWorker worker) : BaseState
 {
     public override void OnStateUpdate()
     {
@@ -31,7 +31,7 @@ internal sealed class OperatorWorkerIdleState(OperatorWorker worker) : NpcState
 }
 
 /// <summary>Follows the destination, which may itself be moving.</summary>
-internal sealed class OperatorWorkerMoveToTargetState(OperatorWorker worker, string id) : NpcState
+internal sealed class OperatorWorkerMoveToTargetState(OperatorWorker worker, string id) : BaseState
 {
     public override string Id => id;
 
@@ -51,7 +51,7 @@ internal sealed class OperatorWorkerMoveToTargetState(OperatorWorker worker, str
 }
 
 /// <summary>A pause in which the last step brings the item into the carry trigger.</summary>
-internal sealed class OperatorWorkerCollectingState(OperatorWorker worker) : NpcState
+internal sealed class OperatorWorkerCollectingState(OperatorWorker worker) : BaseState
 {
     public override void OnStateUpdate()
     {
@@ -67,7 +67,7 @@ internal sealed class OperatorWorkerCollectingState(OperatorWorker worker) : Npc
     }
 }
 
-internal sealed class OperatorWorkerStoringState(OperatorWorker worker) : NpcState
+internal sealed class OperatorWorkerStoringState(OperatorWorker worker) : BaseState
 {
     private const float DELAY = 0.2f;
 
@@ -85,7 +85,7 @@ internal sealed class OperatorWorkerStoringState(OperatorWorker worker) : NpcSta
     }
 }
 
-internal sealed class OperatorWorkerMiningState(OperatorWorker worker) : NpcState
+internal sealed class OperatorWorkerMiningState(OperatorWorker worker) : BaseState
 {
     private const float DAMAGE_TIME = 1;
 

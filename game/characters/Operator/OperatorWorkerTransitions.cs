@@ -1,22 +1,22 @@
 namespace Tovrenna.Managements;
 
-internal sealed class OperatorWorkerOnMineSelectedTransition(IWorkerTarget worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerOnMineSelectedTransition(IWorkerTarget worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => worker.WorkerTargetType == EWorkerTargetType.Mine;
 }
 
-internal sealed class OperatorWorkerOnCollectableItemSelectedTransition(IWorkerTarget worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerOnCollectableItemSelectedTransition(IWorkerTarget worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => worker.WorkerTargetType == EWorkerTargetType.CollectableItem;
 }
 
-internal sealed class OperatorWorkerOnStoreSelectedTransition(IWorkerTarget worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerOnStoreSelectedTransition(IWorkerTarget worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => worker.WorkerTargetType == EWorkerTargetType.Store;
 }
 
 internal sealed class OperatorWorkerReachToTargetTransition(OperatorWorker worker, float squaredDistance, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     public override bool TransitionUpdate() =>
         worker.GetCurrentDestination() is { } destination
@@ -24,7 +24,7 @@ internal sealed class OperatorWorkerReachToTargetTransition(OperatorWorker worke
 }
 
 /// <summary>Ends a walk to an item that has been taken, or one whose path has run out short of the destination.</summary>
-internal sealed class OperatorWorkerGiveUpTransition(OperatorWorker worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerGiveUpTransition(OperatorWorker worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate()
     {
@@ -39,7 +39,7 @@ internal sealed class OperatorWorkerGiveUpTransition(OperatorWorker worker, ISta
     }
 }
 
-internal sealed class OperatorWorkerBackToIdleTransition(IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerBackToIdleTransition(IState target) : BaseTransition(target)
 {
     private const float DELAY_TIME = 0.5f;
 
@@ -50,12 +50,12 @@ internal sealed class OperatorWorkerBackToIdleTransition(IState target) : NpcTra
     public override bool TransitionUpdate() => (_timer += Time.Delta) > DELAY_TIME;
 }
 
-internal sealed class OperatorWorkerStoreToIdleTransition(OperatorWorker worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerStoreToIdleTransition(OperatorWorker worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => worker.Backpack.IsEmpty || worker.SelectedStore is not { IsFull: false };
 }
 
-internal sealed class OperatorWorkerMiningToIdleTransition(IExtractor worker, IState target) : NpcTransition(target)
+internal sealed class OperatorWorkerMiningToIdleTransition(IExtractor worker, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => worker.ResourceGeneratorItem is not { IsCollingDown: false };
 }

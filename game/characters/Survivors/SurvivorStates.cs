@@ -1,6 +1,6 @@
 namespace Tovrenna.Managements;
 
-internal sealed class SurvivorCanBePaidState(Survivor survivor) : NpcState
+internal sealed class SurvivorCanBePaidState(Survivor survivor) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {
@@ -11,7 +11,7 @@ internal sealed class SurvivorCanBePaidState(Survivor survivor) : NpcState
 
 /// <summary>Moves into its group's tent or an empty one, waiting for one if need be, and sets off after a moment of joy.</summary>
 internal sealed class SurvivorNavigatingToTentState(Survivor survivor, ISurvivorService survivors, IBuildingService buildings,
-    IWorldSectionsService worldSections, ITaskRunner taskRunner) : NpcState
+    IWorldSectionsService worldSections, ITaskRunner taskRunner) : BaseState
 {
     private const float START_DELAY = 4.5f;
     private const float SEARCH_INTERVAL = 0.5f;
@@ -60,7 +60,7 @@ internal sealed class SurvivorNavigatingToTentState(Survivor survivor, ISurvivor
     }
 }
 
-internal sealed class SurvivorWaitingForBuildingState(Survivor survivor) : NpcState
+internal sealed class SurvivorWaitingForBuildingState(Survivor survivor) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {
@@ -69,7 +69,7 @@ internal sealed class SurvivorWaitingForBuildingState(Survivor survivor) : NpcSt
     }
 }
 
-internal sealed class SurvivorNavigatingToBuildingState(Survivor survivor, ITaskRunner taskRunner) : NpcState
+internal sealed class SurvivorNavigatingToBuildingState(Survivor survivor, ITaskRunner taskRunner) : BaseState
 {
     private const float START_DELAY = 1;
 
@@ -94,7 +94,7 @@ internal sealed class SurvivorNavigatingToBuildingState(Survivor survivor, ITask
 
 /// <summary>Gives way to the building's worker and returns to the pool.</summary>
 internal sealed class SurvivorIsReadyState(Survivor survivor, ISurvivorService survivors, IBuildingService buildings,
-    INpcService npcs) : NpcState
+    INpcService npcs) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {

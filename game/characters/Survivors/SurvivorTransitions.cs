@@ -1,7 +1,7 @@
 namespace Tovrenna.Managements;
 
 internal sealed class SurvivorCanBePaidToNavigatingToTentTransition(ISurvivor survivor, ISurvivorService survivors, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     public override bool TransitionUpdate() => survivors.IsSurvivorUnlockCostPaid(survivor.Id);
 }
@@ -14,7 +14,7 @@ internal sealed class SurvivorNavigatingToTentToWaitingForBuildingTransition(Sur
 
 /// <summary>Takes the post at the first unlocked building that lacks a worker.</summary>
 internal sealed class SurvivorWaitingForBuildingToNavigatingToBuildingTransition(Survivor survivor, IBuildingService buildings,
-    IState target) : NpcTransition(target)
+    IState target) : BaseTransition(target)
 {
     public override void OnTransitionActivate() => survivor.Announce(EEventType.OnSurvivorReachTarget);
 

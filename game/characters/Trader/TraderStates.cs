@@ -1,16 +1,16 @@
 namespace Tovrenna.Managements;
 
-internal sealed class TraderIdleState(TraderWorker trader) : NpcState
+internal sealed class TraderIdleState(TraderWorker trader) : BaseState
 {
     public override void OnEnterState(IState? pastState) => trader.Stand();
 }
 
-internal sealed class TraderNavigatingToTargetState(TraderWorker trader) : NpcState
+internal sealed class TraderNavigatingToTargetState(TraderWorker trader) : BaseState
 {
     public override void OnEnterState(IState? pastState) => trader.WalkTo(trader.TradingPosition);
 }
 
-internal sealed class TraderTradingState(TraderWorker trader, ITaskRunner taskRunner) : NpcState
+internal sealed class TraderTradingState(TraderWorker trader, ITaskRunner taskRunner) : BaseState
 {
     private const float MIN_TRADING_TIME = 6;
     private const float MAX_TRADING_TIME = 8;
@@ -31,13 +31,13 @@ internal sealed class TraderTradingState(TraderWorker trader, ITaskRunner taskRu
     }
 }
 
-internal sealed class TraderNavigatingToTentState(TraderWorker trader) : NpcState
+internal sealed class TraderNavigatingToTentState(TraderWorker trader) : BaseState
 {
     public override void OnEnterState(IState? pastState) => trader.WalkTo(trader.TentPosition);
 }
 
 /// <summary>Offers the coins until there is a store with room for them.</summary>
-internal sealed class TraderDischargingState(TraderWorker trader, IWorldSectionsService worldSections) : NpcState
+internal sealed class TraderDischargingState(TraderWorker trader, IWorldSectionsService worldSections) : BaseState
 {
     public override void OnEnterState(IState? pastState)
     {

@@ -2,7 +2,7 @@ namespace Tovrenna.Managements;
 
 /// <summary>Fires once the bazaar is open.</summary>
 internal sealed class TraderIdleToNavigatingToTargetTransition(ITrader trader, IWorldSectionsService worldSections, IState target)
-    : NpcTransition(target)
+    : BaseTransition(target)
 {
     private const string TARGET_BUILDING_ID = "bazaar_01";
 
@@ -18,7 +18,7 @@ internal sealed class TraderIdleToNavigatingToTargetTransition(ITrader trader, I
 
 internal sealed class TraderNavigatingToTradingTransition(TraderWorker trader, IState target) : ArrivalTransition(trader, target);
 
-internal sealed class TraderTradingToNavigatingToTentTransition(ITrader trader, IState target) : NpcTransition(target)
+internal sealed class TraderTradingToNavigatingToTentTransition(ITrader trader, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => trader.TradedItems > 0;
 }
@@ -26,7 +26,7 @@ internal sealed class TraderTradingToNavigatingToTentTransition(ITrader trader, 
 internal sealed class TraderNavigatingToTentToDischargingTransition(TraderWorker trader, IState target)
     : ArrivalTransition(trader, target);
 
-internal sealed class TraderDischargingToIdleTransition(ITrader trader, IState target) : NpcTransition(target)
+internal sealed class TraderDischargingToIdleTransition(ITrader trader, IState target) : BaseTransition(target)
 {
     public override bool TransitionUpdate() => trader.TradedItems == 0;
 }
