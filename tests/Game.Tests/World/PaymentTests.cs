@@ -64,6 +64,22 @@ public sealed class PaymentTests
         Assert.Equal(held, game.Held("Wood"));
     }
 
+    [Fact]
+    public void A_population_need_is_shown_and_holds_back_a_price_that_is_paid()
+    {
+        using var game = WithHedge(Price(2));
+        var (hedge, costPoint) = (game.Find<HedgeSection>(), game.Find<HedgeSection>().Child("Cost"));
+        costPoint.RequireComponent<ResourceUpgradeController>().Dispose();
+        costPoint.AddComponent<ResourceUpgradeController>().Initialization(hedge, population: 3, transferRate: 1, game.Get<IPool>(),
+            game.Get<IResourceGeneratorService>(), game.Get<IVibrationService>(), game.Get<ISurvivorService>());
+        game.Give("Wood", 2);
+
+        game.Pay(hedge);
+
+        Assert.Equal(["0/3"], PriceShown(game));
+        Assert.True(hedge.Child("Door").IsActive);
+    }
+
     private static GameRig WithHedge(string cost) =>
         WithProps($$"""{ template: Hedge, {{AHEAD}}, components: { HedgeSection: { hedgeData: { id: hedge, cost: {{cost}} } } } }""");
 
