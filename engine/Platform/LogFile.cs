@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvadan.Engine.Platform;
 
-/// <summary>Copies this run's log to a file, and keeps the run before it alongside. With no file to be had, it goes to stderr.</summary>
+/// <summary>Copies this run's log to a file, beside the previous run's. With no file to be had, it goes to stderr.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string NAME = "log.txt";
@@ -43,7 +43,8 @@ internal sealed class LogFile : IDisposable
         if (_written > MAX_BYTES)
             return;
 
-        var line = string.Create(CultureInfo.InvariantCulture, $"{_clock.GetLocalNow():HH:mm:ss.fff} {entry.Level}: {entry.Message}\n");
+        var now = _clock.GetLocalNow();
+        var line = string.Create(CultureInfo.InvariantCulture, $"{now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n");
         _written += line.Length;
         try
         {

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Kelvadan.Engine.Platform;
 
-/// <summary>Small settings by name, kept between runs. They reach the disk on <see cref="Save"/>, on losing focus and on quit.</summary>
+/// <summary>Small settings by name. They reach the disk on <see cref="Save"/>, on losing focus and on quit.</summary>
 public sealed class Preferences
 {
     internal const string FILE_NAME = "preferences.json";

@@ -24,7 +24,8 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
     {
     }
 
-    public void SendDesignEvent(string id, IReadOnlyDictionary<string, object?>? fields = null) => Append("design", new { id, fields });
+    public void SendDesignEvent(string id, IReadOnlyDictionary<string, object?>? fields = null) =>
+        Append("design", new { id, fields });
 
     public void SendResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
         Append("resource", new { flow, currency, amount, itemType, itemId });

@@ -5,8 +5,10 @@ public static class LocalizationExtension
 {
     public static string? Translate(this Dictionary<string, string>? termsDictionary, string? key, ELanguageType language)
     {
-        if (string.IsNullOrEmpty(key)) return "";
-        if (termsDictionary is null) return null;
+        if (string.IsNullOrEmpty(key))
+            return "";
+        if (termsDictionary is null)
+            return null;
         return termsDictionary.TryGetValue(key, out var text) ? text : NotFound(key);
     }
 
@@ -18,10 +20,14 @@ public static class LocalizationExtension
 
     private static string? TextAt<TLanguage>(Dictionary<string, string[]?>? terms, string? key, int index, TLanguage language)
     {
-        if (string.IsNullOrEmpty(key)) return "";
-        if (terms is null) return null;
-        if (!terms.TryGetValue(key, out var texts)) return NotFound(key);
-        if (texts is not null && index >= 0 && index < texts.Length) return texts[index];
+        if (string.IsNullOrEmpty(key))
+            return "";
+        if (terms is null)
+            return null;
+        if (!terms.TryGetValue(key, out var texts))
+            return NotFound(key);
+        if (texts is not null && index >= 0 && index < texts.Length)
+            return texts[index];
 
         Log.Warning($"Localization -> key:{key} has not content for language:{language}!");
         return key;

@@ -16,7 +16,8 @@ public static class ServiceCollectionExtenstion
     internal static Type[]? FindConstructorParams(Type mainType)
     {
         var parameters = mainType.GetConstructorParams();
-        if (parameters is null) LogError(mainType, "error in GetConstructorParams");
+        if (parameters is null)
+            LogError(mainType, "error in GetConstructorParams");
         return parameters;
     }
 }

@@ -16,7 +16,8 @@ public sealed class Messenger<TKey> where TKey : notnull
 
     public bool RemoveListener(TKey key, Delegate callback)
     {
-        if (!OnListenerRemoving(key)) return false;
+        if (!OnListenerRemoving(key))
+            return false;
 
         var listeners = eventTable[key];
         if (listeners is not null && listeners.GetType() != callback.GetType())
@@ -51,7 +52,8 @@ public sealed class Messenger<TKey> where TKey : notnull
 
     public void OnListenerRemoved(TKey key)
     {
-        if (eventTable.GetValueOrDefault(key) is null) eventTable.Remove(key);
+        if (eventTable.GetValueOrDefault(key) is null)
+            eventTable.Remove(key);
     }
 
     /// <summary>Every broadcast passes here first, heard or not: the place for a breakpoint.</summary>
@@ -65,7 +67,8 @@ public sealed class Messenger<TKey> where TKey : notnull
     private TCallback? ListenersOf<TCallback>(TKey key) where TCallback : Delegate
     {
         OnBroadcasting(key);
-        if (!eventTable.TryGetValue(key, out var listeners) || listeners is null) return null;
+        if (!eventTable.TryGetValue(key, out var listeners) || listeners is null)
+            return null;
 
         // Not a plain cast, which would let a listener of a base type through.
         return listeners.GetType() == typeof(TCallback) ? (TCallback)listeners : throw CreateBroadcastSignatureException(key);

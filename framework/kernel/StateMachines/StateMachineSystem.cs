@@ -17,13 +17,15 @@ public sealed class StateMachineSystem : IStateMachine
     public void AddState(IState state, params ITransition[] transitions)
     {
         var item = new StateDataItem(state, [.. transitions]);
-        if (CurrentState is null) ChangeTo(item);
+        if (CurrentState is null)
+            ChangeTo(item);
         _dataTable.Add(state.Id, item);
     }
 
     public void ForceChangeState(string id)
     {
-        if (_dataTable.TryGetValue(id, out var item)) ChangeTo(item);
+        if (_dataTable.TryGetValue(id, out var item))
+            ChangeTo(item);
     }
 
     public void UpdateMachine()
@@ -33,7 +35,8 @@ public sealed class StateMachineSystem : IStateMachine
         var transitions = CurrentStateTransitions;
         for (var i = 0; i < transitions.Count; i++)
         {
-            if (!transitions[i].TransitionUpdate() || transitions[i].TargetState is not { } target) continue;
+            if (!transitions[i].TransitionUpdate() || transitions[i].TargetState is not { } target)
+                continue;
             ChangeTo(_dataTable[target.Id]);
             return;
         }

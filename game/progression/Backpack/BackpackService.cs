@@ -35,7 +35,7 @@ public sealed class BackpackService : IBackpackService
     public void Initialization(IVariableDatabase variables)
     {
         _config = variables.Require<BackPackConfigData>(VariableKey.BackPackConfigData);
-        foreach (var data in variables.Require<DataCollection>(VariableKey.CollectablesCollection).Items().OfType<ICollectableData>())
+        foreach (var data in variables.Require<DataCollection>(VariableKey.CollectablesCollection).OfType<ICollectableData>())
             _collectables.TryAdd(data.Type, data);
     }
 

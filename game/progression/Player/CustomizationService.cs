@@ -20,5 +20,5 @@ public sealed class CustomizationService(IEvent eventBus) : ICustomizationServic
 
     public IClotheSet[] GetClotheSets() => _clotheSets;
 
-    private IClotheSet[] FillClotheSets() => [.. _clotheSetsData.Items().Cast<IClotheSet>()];
+    private IClotheSet[] FillClotheSets() => [.. _clotheSetsData.OfType<IClotheSet>()];
 }

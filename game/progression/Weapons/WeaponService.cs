@@ -33,7 +33,7 @@ public sealed class WeaponService : IWeaponService
 
     public void Initialization(IVariableDatabase variables)
     {
-        foreach (var data in variables.Require<DataCollection>(VariableKey.WeaponCollection).Items().OfType<IWeaponData>())
+        foreach (var data in variables.Require<DataCollection>(VariableKey.WeaponCollection).OfType<IWeaponData>())
             _weaponCollection.TryAdd(data.Id, data);
     }
 

@@ -79,24 +79,39 @@ public sealed class GameAnalyticHandler : IAnalyticHandler, ICustomAnalytic, IEn
         _sdk.SendProgressionEvent(ProgressionStatus.Complete, levelId, Text(levelIndex));
 
     // These are not reported.
-    public void InvideFriendClicked(string location) { }
-    public void StartTutorial(string tutorialKey, string LevelId, int levelIndex) { }
-    public void CompleteTutorial(string tutorialKey, string LevelId, int levelIndex) { }
-    public void LevelFailed(string levelId, int levelIndex, int? score = null) { }
+    public void InvideFriendClicked(string location)
+    {
+    }
+
+    public void StartTutorial(string tutorialKey, string LevelId, int levelIndex)
+    {
+    }
+
+    public void CompleteTutorial(string tutorialKey, string LevelId, int levelIndex)
+    {
+    }
+
+    public void LevelFailed(string levelId, int levelIndex, int? score = null)
+    {
+    }
 
     public void LoadAdSuccess(string adFormat) => SendWithFields("ad_load_result", ("success", "1"), ("ad_format", adFormat));
 
-    public void LoadAdFailed(string adFormat, int errorCode, string message) => SendWithFields("ad_load_result",
-        ("success", "0"), ("ad_format", adFormat), ("error_code", Text(errorCode)), ("error_message", message));
+    public void LoadAdFailed(string adFormat, int errorCode, string message) => SendWithFields(
+        "ad_load_result", ("success", "0"), ("ad_format", adFormat),
+        ("error_code", Text(errorCode)), ("error_message", message));
 
-    public void ShowAdSuccess(string adFormat, string placement, string adSource, string responseId) => SendWithFields("ad_show_result",
-        ("success", "1"), ("ad_format", adFormat), ("placement", placement), ("ad_source", adSource), ("response_id", responseId));
+    public void ShowAdSuccess(string adFormat, string placement, string adSource, string responseId) => SendWithFields(
+        "ad_show_result", ("success", "1"), ("ad_format", adFormat),
+        ("placement", placement), ("ad_source", adSource), ("response_id", responseId));
 
-    public void ShowAdFailed(string adFormat, string placement, int errorCode, string message) => SendWithFields("ad_show_result",
-        ("success", "0"), ("ad_format", adFormat), ("placement", placement), ("error_code", Text(errorCode)), ("error_message", message));
+    public void ShowAdFailed(string adFormat, string placement, int errorCode, string message) => SendWithFields(
+        "ad_show_result", ("success", "0"), ("ad_format", adFormat),
+        ("placement", placement), ("error_code", Text(errorCode)), ("error_message", message));
 
-    public void AdRevenue(string adFormat, string adSource, string currency, long value, string precision) => SendWithFields("ad_revenue",
-        ("ad_format", adFormat), ("ad_source", adSource), ("currency", currency), ("value", Text(value / MICROS)), ("precision", precision));
+    public void AdRevenue(string adFormat, string adSource, string currency, long value, string precision) => SendWithFields(
+        "ad_revenue", ("ad_format", adFormat), ("ad_source", adSource),
+        ("currency", currency), ("value", Text(value / MICROS)), ("precision", precision));
 
     public void PurchaseStartSuccess(string sku, string packName, string currency, long price, string orderId) =>
         SendWithFields("purchase_start_success", Order(sku, packName, currency, price, orderId));

@@ -26,10 +26,21 @@ public sealed class AppService : IAppService
     public bool IsInternetAvailable => Runtime.Current.Platform.Device.IsNetworkReachable;
 
     // Notices that attribution and advertisement kits send to their host. The game has nothing to do on any of them.
-    public void Initialization(IServiceProvider serviceProvider) { }
-    public void OnAttribution(string attribution) { }
-    public void OnInitializationComplete() { }
-    public void OnGameHidden(bool isHidden) { }
+    public void Initialization(IServiceProvider serviceProvider)
+    {
+    }
+
+    public void OnAttribution(string attribution)
+    {
+    }
+
+    public void OnInitializationComplete()
+    {
+    }
+
+    public void OnGameHidden(bool isHidden)
+    {
+    }
 
     private void CountPlayedTime()
     {

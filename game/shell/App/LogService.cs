@@ -10,7 +10,9 @@ public sealed class LogService : ILogService
     public void DisableLog(string tag) => _tagTable[tag] = false;
 
     // Plain information is dropped whatever its tag.
-    public void LogInfo(object message, string tag) { }
+    public void LogInfo(object message, string tag)
+    {
+    }
 
     public void LogWarning(object message, string tag)
     {

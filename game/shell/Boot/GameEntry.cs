@@ -17,7 +17,7 @@ public static class GameEntry
         Assemblies = [typeof(IEvent).Assembly, typeof(GameEntry).Assembly, .. art.Select(source => source.GetType().Assembly)],
     };
 
-    /// <summary>Loads the boot scene. From then on the host runs frames, and watches <see cref="PlatformServices.StartFailure"/>.</summary>
+    /// <summary>Loads the boot scene. The host then runs frames, and watches <see cref="PlatformServices.StartFailure"/>.</summary>
     public static void Start(Runtime runtime)
     {
         try

@@ -9,5 +9,5 @@ public static class VariableDatabaseExtension
 
     /// <summary>The records of a collection, all of which must be a <typeparamref name="T"/>.</summary>
     public static T[] RequireRecords<T>(this IVariableDatabase variables, string key) =>
-        [.. variables.Require<DataCollection>(key).Items().Cast<T>()];
+        [.. variables.Require<DataCollection>(key).OfType<Asset>().Cast<T>()];
 }

@@ -37,5 +37,7 @@ public sealed class LevelChunk : Behaviour, ILevel
         onDone(this);
     }
 
-    public void LevelUpdate() { }
+    public void LevelUpdate()
+    {
+    }
 }

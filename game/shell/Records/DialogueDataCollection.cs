@@ -8,7 +8,9 @@ public sealed class DialogueDataCollection : Asset, IDialogue
     [Authored] private string[] _dialogues = [];
     private int _dialogueCounter;
 
-    public DialogueDataCollection() { }
+    public DialogueDataCollection()
+    {
+    }
 
     public DialogueDataCollection(string name, string[] lines) => SetData(name, lines);
 

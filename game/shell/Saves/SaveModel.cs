@@ -19,9 +19,13 @@ public abstract class SaveModel : IStorageItem
     public void SetAsChanged() => IsChanged = true;
 
     /// <summary>Builds the state of a new game.</summary>
-    public virtual void Initialization() { }
+    public virtual void Initialization()
+    {
+    }
 
-    public virtual void ClearData() { }
+    public virtual void ClearData()
+    {
+    }
 
     protected void Change<T>(out T field, T value)
     {

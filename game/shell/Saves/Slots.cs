@@ -32,7 +32,7 @@ internal static class Slots
     public static T? Find<T>(T[] slots, int count, Func<T, string?> keyOf, string key) =>
         IndexOf(slots, count, keyOf, key) is >= 0 and var index ? slots[index] : default;
 
-    private static void GrowIfFull<T>(ref T[] slots, int count, int growth)
+    public static void GrowIfFull<T>(ref T[] slots, int count, int growth)
     {
         if (count >= slots.Length)
             Array.Resize(ref slots, count + growth);

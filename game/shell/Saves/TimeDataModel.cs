@@ -34,11 +34,12 @@ public sealed class TimeDataModel : SaveModel
     /// <summary>Adds the timer, or replaces the one of that key.</summary>
     public void AddItem(string key, DefaultTimeData data)
     {
+        Slots.GrowIfFull(ref _timeItems, _counter, growth: 10);
         var item = new TimeDataItem(key, data);
         if (FindItem(key) is >= 0 and var index)
             _timeItems[index] = item;
         else
-            Slots.Add(ref _timeItems, ref _counter, item, growth: 10);
+            _timeItems[_counter++] = item;
         SetAsChanged();
     }
 

@@ -26,7 +26,8 @@ public sealed class TouchToMoveScreen : BaseScreenItem
         StopListening();
     }
 
-    private void StopListening() => Event.RemoveEventListener<Vector3, float, float>(EEventType.OnUserInputChanged, OnUserInputChanged);
+    private void StopListening() =>
+        Event.RemoveEventListener<Vector3, float, float>(EEventType.OnUserInputChanged, OnUserInputChanged);
 
     private void OnUserInputChanged(Vector3 movement, float heading, float strength) => ScreenHandler.CloseScreen(SCREEN_NAME, true);
 }

@@ -35,7 +35,8 @@ internal sealed class WidgetStage : IGlyphSource, IDisposable
         Vector2 InWindow(Vector2 point) => Vector2.Round(rect.Transform.ToWorld(new Vector3(point, 0)).AsVector2());
     }
 
-    public WidgetQuad[] Draw(Matrix4x4? camera = null) => Host.Runtime.Widgets.Draw(camera ?? Matrix4x4.Identity, this).Quads.ToArray();
+    public WidgetQuad[] Draw(Matrix4x4? camera = null) =>
+        Host.Runtime.Widgets.Draw(camera ?? Matrix4x4.Identity, this).Quads.ToArray();
 
     public void Point(float x, float y, bool isDown)
     {

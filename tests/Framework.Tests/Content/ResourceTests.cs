@@ -226,10 +226,18 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
         public void Initialization(string? mainServerAddress, bool isAutoDownload) => Address = mainServerAddress;
         public float GetDownloadProgress(string bundleName) => 0;
         public bool IsContentExist(string bundleName) => false;
-        public void RefreshContentsDownloadState() { }
-        public void ForceDownload(string bundleName, Action<bool>? onStart) { }
-        public void RegisterForCallbacks(Action<string> downloadComplete, Action<string> downloadStop) { }
-        public void RemoveContext(string bundleName) { }
+        public void RefreshContentsDownloadState()
+        {
+        }
+        public void ForceDownload(string bundleName, Action<bool>? onStart)
+        {
+        }
+        public void RegisterForCallbacks(Action<string> downloadComplete, Action<string> downloadStop)
+        {
+        }
+        public void RemoveContext(string bundleName)
+        {
+        }
 
         public bool RequestContentAsync(string bundleName, uint crc, Action<AssetBundle?, string> onRemoteBundleLoadDone)
         {

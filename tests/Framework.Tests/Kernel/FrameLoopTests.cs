@@ -34,8 +34,10 @@ public sealed class FrameLoopTests : IDisposable
             _calls += name;
             while (name == actor && pending.TryDequeue(out var change))
             {
-                if (change[0] == '-') _loop.UnRegisterUpdateTask(actions[change[1]]);
-                else _loop.RegisterUpdateTask(actions[change[1]]);
+                if (change[0] == '-')
+                    _loop.UnRegisterUpdateTask(actions[change[1]]);
+                else
+                    _loop.RegisterUpdateTask(actions[change[1]]);
             }
         }
     }
@@ -125,7 +127,8 @@ public sealed class FrameLoopTests : IDisposable
         void Restart()
         {
             _calls += "x";
-            if (restarts-- > 0 && _loop.StopLoopTimerTask(Restart)) _loop.StartLoopTimerTask(Restart, 0.001f);
+            if (restarts-- > 0 && _loop.StopLoopTimerTask(Restart))
+                _loop.StartLoopTimerTask(Restart, 0.001f);
         }
     }
 

@@ -100,10 +100,12 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         {
             models[0].Change($"frame {frame}");
             _storage.StorageUpdate(1);
-            if (!models[0].IsChanged) saveFrames.Add(frame);
+            if (!models[0].IsChanged)
+                saveFrames.Add(frame);
 
             // The frame itself never waits for the disk: the files arrive with the worker.
-            if (frame == 16) Assert.False(File.Exists(PathOf("B.bin")));
+            if (frame == 16)
+                Assert.False(File.Exists(PathOf("B.bin")));
             _host.Step();
         }
 

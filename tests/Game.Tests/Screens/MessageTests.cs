@@ -97,8 +97,10 @@ public class MessageTests
         using var game = ScreenRig.Start(
             ("LocalizationData_En", "{ class: LocalizationData, termList: [{ key: Greeting, content: Hello }] }"),
             ("LocalizationData_Fr", "{ class: LocalizationData, termList: [{ key: Greeting, content: Salut }] }"),
-            (
-                "Sign", "{ label: {}, components: { LocalizationUpdateText: { localizationTextTable: [{ label: ., key: Greeting }] } } }"));
+            ("Sign", """
+                label: {}
+                components: { LocalizationUpdateText: { localizationTextTable: [{ label: ., key: Greeting }] } }
+                """));
         var label = game.Runtime.Assets.Load<Template>("Sign").Instantiate().RequireComponent<Label>();
         game.Step();
         Assert.Equal("Hello", label.Text);

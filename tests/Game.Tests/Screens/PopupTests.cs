@@ -95,7 +95,8 @@ public class PopupTests
             var popup = (PopupScreen)game.Get<IScreenStack>().LastScreen!;
 
             Assert.All(
-                popup.Shown<WidgetRect>(), rect => Assert.True(IsInside(rect, rect.Bounds.Min) && IsInside(rect, rect.Bounds.Max), $"{rect}"));
+                popup.Shown<WidgetRect>(),
+                rect => Assert.True(IsInside(rect, rect.Bounds.Min) && IsInside(rect, rect.Bounds.Max), $"{rect}"));
             Assert.All(
                 popup.Child<WidgetRect>("Panel").Shown<Control>(),
                 control => Assert.Same(control, game.Runtime.Widgets.ControlAt(Hand.CenterOf(control))));

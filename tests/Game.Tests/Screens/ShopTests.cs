@@ -48,7 +48,8 @@ public class ShopTests
     [Fact]
     public void Rows_that_were_removed_with_a_second_bazaar_are_not_handed_out_again()
     {
-        using var game = WithGoods();
+        using var game = ScreenRig.Start();
+        game.Give(ECollectableItemType.Wood, 1);
         game.Open<BazaarScreen>(ui => ui.ShowBazaarScreen());
         game.Open<BazaarScreen>(ui => ui.ShowKitchenScreen());
 
@@ -57,7 +58,7 @@ public class ShopTests
         {
             game.Hand.PressKey(Key.Escape);
             game.Run(0.5);
-            Assert.Equal(2, game.Open<BazaarScreen>(ui => ui.ShowBazaarScreen()).Shown<BazaarScreenItem>().Count);
+            Assert.Single(game.Open<BazaarScreen>(ui => ui.ShowBazaarScreen()).Shown<BazaarScreenItem>());
         }
     }
 

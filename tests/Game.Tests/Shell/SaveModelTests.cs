@@ -176,7 +176,8 @@ public sealed partial class SaveModelTests
         fileName, (storage, keep) => storage.LoadingModelAsync<T>(fileName, new T().IsEncrypt, keep), model => play((T)model), expected);
 
     /// <summary>The text without its quotes, its free slots and the random bits of a masked 5.</summary>
-    private static string Essentials(string json) => MaskedFive().Replace(FreeSlot().Replace(json.Replace("\"", ""), ""), "data:41..47");
+    private static string Essentials(string json) =>
+        MaskedFive().Replace(FreeSlot().Replace(json.Replace("\"", ""), ""), "data:41..47");
 
     [GeneratedRegex(@",null|,\{_\w+:null[^}]*\}")]
     private static partial Regex FreeSlot();

@@ -34,7 +34,8 @@ public sealed class VocabularyTests
     [InlineData("+98 912 345 6789", "9123456789")]
     [InlineData("09123456789", "9123456789")]
     [InlineData("12345", null)]
-    public void A_mobile_number_loses_its_prefixes(string text, string? number) => Assert.Equal(number, text.GetFormatedMobilePhoneNumber());
+    public void A_mobile_number_loses_its_prefixes(string text, string? number) =>
+        Assert.Equal(number, text.GetFormatedMobilePhoneNumber());
 
     [Fact]
     public void Records_answer_for_what_lies_past_their_end()

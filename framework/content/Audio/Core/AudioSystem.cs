@@ -56,9 +56,11 @@ public sealed class AudioSystem : IAudioEffect, IAudioLoop
 
     public void PlayEffect(AudioClip? audioClip, float volume = 1, float delay = 0)
     {
-        if (audioClip is null) return;
+        if (audioClip is null)
+            return;
 
-        if (!_isSfxInit) RestoreLevel(SFX_VOLUME_NAME, _config.BaseSfxVolume);
+        if (!_isSfxInit)
+            RestoreLevel(SFX_VOLUME_NAME, _config.BaseSfxVolume);
         _isSfxInit = true;
 
         var source = _onShotSource[_onShotCounter];
@@ -73,7 +75,8 @@ public sealed class AudioSystem : IAudioEffect, IAudioLoop
 
     public void PlayLoop(AudioClip? audioLoop, float volume = 1, EAudioLoopLayer loopGroup = EAudioLoopLayer.LoopGroup1)
     {
-        if (audioLoop is null) return;
+        if (audioLoop is null)
+            return;
 
         RestoreLevel(LOOP_VOLUME_NAME, _config.BaseLoopVolume);
         _loopSource[(int)loopGroup].Set(audioLoop, volume);
@@ -92,7 +95,8 @@ public sealed class AudioSystem : IAudioEffect, IAudioLoop
     {
         foreach (var layer in _loopSource)
         {
-            if (layer.IsUpdate) layer.FadeUpdate(_config.FadeSpeed);
+            if (layer.IsUpdate)
+                layer.FadeUpdate(_config.FadeSpeed);
         }
     }
 

@@ -65,7 +65,8 @@ public sealed class LoopAudioGroup
             EFadeState.Unmute => Unmute(step),
             _ => true,
         };
-        if (isDone) _fadeState = EFadeState.None;
+        if (isDone)
+            _fadeState = EFadeState.None;
     }
 
     private bool CrossFade(float step)
@@ -78,7 +79,8 @@ public sealed class LoopAudioGroup
     private bool Mute(float step)
     {
         Fade(_audioSource2, 0, step);
-        if (!Fade(_audioSource1, 0, step)) return false;
+        if (!Fade(_audioSource1, 0, step))
+            return false;
         _audioSource2.Volume = 0;
         return true;
     }

@@ -5,8 +5,19 @@ public sealed class DummyNotificationHandler : INotificationHandler
 {
     public Task Setup() => Task.CompletedTask;
     public string AddNotification(NotificationData data) => Guid.NewGuid().ToString();
-    public void AddNotification(string id, NotificationData data) { }
-    public void UpdateNotification(string id, NotificationData data) { }
-    public void RemoveNotification(string id) { }
-    public void RemoveAllNotification() { }
+    public void AddNotification(string id, NotificationData data)
+    {
+    }
+
+    public void UpdateNotification(string id, NotificationData data)
+    {
+    }
+
+    public void RemoveNotification(string id)
+    {
+    }
+
+    public void RemoveAllNotification()
+    {
+    }
 }

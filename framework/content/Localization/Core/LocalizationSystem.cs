@@ -41,18 +41,22 @@ public sealed class LocalizationSystem : ILocalize
 
     public void ChangeLanguage(ELanguageType languageType)
     {
-        if (Choose(languageType)) SwitchTable(_localizeResource.LoadResource(languageType));
+        if (Choose(languageType))
+            SwitchTable(_localizeResource.LoadResource(languageType));
     }
 
     public void ChangeLanguageAsync(ELanguageType language)
     {
-        if (!Choose(language)) return;
+        if (!Choose(language))
+            return;
 
         _localizeResource.LoadResourceAsync(language, data =>
         {
             // Another language may have been chosen while this one was on its way.
-            if (language == CurrentLanguage) SwitchTable(data);
-            else data?.Dispose();
+            if (language == CurrentLanguage)
+                SwitchTable(data);
+            else
+                data?.Dispose();
         });
     }
 
@@ -62,7 +66,8 @@ public sealed class LocalizationSystem : ILocalize
 
     private bool Choose(ELanguageType language)
     {
-        if (language == CurrentLanguage) return false;
+        if (language == CurrentLanguage)
+            return false;
 
         CurrentLanguage = language;
         Preferences.SetInt(LANGUAGE_CACH_ID, (int)language);

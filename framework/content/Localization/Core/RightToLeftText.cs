@@ -13,7 +13,8 @@ internal static partial class RightToLeftText
     {
         var protectedParts = TakeOut(ref line, ignoreNumbers ? ProtectedOrNumber() : Protected(), PROTECTED_MARK);
         var markup = TakeOut(ref line, Markup(), MARKUP_MARK);
-        if (maxCharacters > 0) line = Wrap(line, maxCharacters);
+        if (maxCharacters > 0)
+            line = Wrap(line, maxCharacters);
         line = PutBack(line, PROTECTED_MARK, protectedParts.Select(match => match.Groups["val"].Value).Reverse());
         return PutBack(line, MARKUP_MARK, markup.Select(match => match.Value));
     }
@@ -35,7 +36,8 @@ internal static partial class RightToLeftText
         foreach (var part in parts)
         {
             position = line.IndexOf(mark, position, StringComparison.Ordinal);
-            if (position < 0) break;
+            if (position < 0)
+                break;
             line = line.Remove(position, mark.Length).Insert(position, part);
         }
 

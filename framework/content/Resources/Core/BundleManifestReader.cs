@@ -31,10 +31,12 @@ internal static class BundleManifestReader
 
     private static uint ReadCrc(string path)
     {
-        if (!File.Exists(path)) return 0;
+        if (!File.Exists(path))
+            return 0;
 
         var line = File.ReadLines(path).ElementAtOrDefault(1) ?? "";
-        if (uint.TryParse(line.AsSpan(Math.Min(CRC_LABEL_LENGTH, line.Length)), CultureInfo.InvariantCulture, out var crc)) return crc;
+        if (uint.TryParse(line.AsSpan(Math.Min(CRC_LABEL_LENGTH, line.Length)), CultureInfo.InvariantCulture, out var crc))
+            return crc;
         Log.Error($"{Path.GetFileName(path)} has no checksum in its second line");
         return 0;
     }

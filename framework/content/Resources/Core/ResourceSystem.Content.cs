@@ -46,9 +46,12 @@ public sealed partial class ResourceSystem
 
     public void LoadBundleAsync(string bundleName, Action<string?>? onLoadDone)
     {
-        if (!_bundlesTable.TryGetValue(bundleName, out var item)) onLoadDone?.Invoke(null);
-        else if (item.IsBundleLoad) onLoadDone?.Invoke(bundleName);
-        else LoadBundleItem(bundleName, item, onLoadDone);
+        if (!_bundlesTable.TryGetValue(bundleName, out var item))
+            onLoadDone?.Invoke(null);
+        else if (item.IsBundleLoad)
+            onLoadDone?.Invoke(bundleName);
+        else
+            LoadBundleItem(bundleName, item, onLoadDone);
     }
 
     private static void Unload(BundleItem? item)
@@ -65,15 +68,18 @@ public sealed partial class ResourceSystem
         foreach (var (name, item) in BundleManifestReader.Read(Runtime.Current.Platform.ShippedFolder))
             _bundlesTable.Add(name, item);
 
-        if (!_resourceConfig.IsPreloadBundles) return;
+        if (!_resourceConfig.IsPreloadBundles)
+            return;
         foreach (var (name, item) in _bundlesTable)
             LoadBundleItem(name, item, null);
     }
 
     private void LoadBundleItem(string bundleName, BundleItem item, Action<string?>? onLoadDone)
     {
-        if (item.BundleType == EBundleType.Local) LoadLocal();
-        else if (_downloadContent?.RequestContentAsync(bundleName, item.CRC, OnRemoteDone) == true) _counter++;
+        if (item.BundleType == EBundleType.Local)
+            LoadLocal();
+        else if (_downloadContent?.RequestContentAsync(bundleName, item.CRC, OnRemoteDone) == true)
+            _counter++;
 
         async void LoadLocal()
         {
@@ -99,7 +105,8 @@ public sealed partial class ResourceSystem
 
     private void OnRemoteBundleLoadDone(AssetBundle? bundle, string bundleName)
     {
-        if (bundle is not null) Log.Info(bundle.Name);
+        if (bundle is not null)
+            Log.Info(bundle.Name);
         Log.Info(bundleName);
 
         if (bundle is not null && _bundlesTable.TryGetValue(bundleName, out var item))
@@ -116,12 +123,14 @@ public sealed partial class ResourceSystem
 
     private void Store(BundleItem item, AssetBundle bundle)
     {
-        if (item.IsBundleLoad) return;
+        if (item.IsBundleLoad)
+            return;
 
         // A bundle that is loaded again finds its own names from last time; a name of another bundle's is an error.
         foreach (var name in bundle.AssetNames)
         {
-            if (_assetBundleObjectTable.GetValueOrDefault(name) != item) _assetBundleObjectTable.Add(name, item);
+            if (_assetBundleObjectTable.GetValueOrDefault(name) != item)
+                _assetBundleObjectTable.Add(name, item);
         }
 
         item.Bundle = bundle;

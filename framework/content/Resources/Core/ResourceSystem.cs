@@ -37,7 +37,8 @@ public sealed partial class ResourceSystem : IVariableDatabase, ISpriteDatabase,
 
     public T? GetVariable<T>(string variableKey)
     {
-        if (!_variableTable.TryGetValue(variableKey, out var value)) return default;
+        if (!_variableTable.TryGetValue(variableKey, out var value))
+            return default;
 
         if (_remoteData is not null && _remoteData.TryGetValue(variableKey, Convert.GetTypeCode(value), out var remote))
             return (T?)remote;
@@ -56,14 +57,16 @@ public sealed partial class ResourceSystem : IVariableDatabase, ISpriteDatabase,
 
     private Asset? FindOrReport(string key, string kind)
     {
-        if (!_objectCollectionTable.TryGetValue(key, out var asset)) Log.Error($"{key} , {kind} not found");
+        if (!_objectCollectionTable.TryGetValue(key, out var asset))
+            Log.Error($"{key} , {kind} not found");
         return asset;
     }
 
     private void ResourceDataLoadDone(ResourceData? data)
     {
         _downloadContent?.Initialization(data?.MainServerAddess, data?.IsAutoDonwload ?? false);
-        if (data is not null) FillTables(data);
+        if (data is not null)
+            FillTables(data);
         _remoteData?.RegisterData(_variableTable.AsReadOnly());
         _counter--;
     }

@@ -11,7 +11,8 @@ public sealed class DataCollection : Asset
     {
         get
         {
-            if (index >= 0 && index < DataCount) return _collection[index];
+            if (index >= 0 && index < DataCount)
+                return _collection[index];
             Log.Error("Index out of range");
             return null;
         }

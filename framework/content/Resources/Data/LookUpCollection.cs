@@ -5,7 +5,8 @@ public abstract class LookUpCollection(string kind) : Asset
 {
     protected T? ItemAt<T>(T[] items, int index)
     {
-        if (index < items.Length) return items[index];
+        if (index < items.Length)
+            return items[index];
         Log.Error($"Index Out of range in {AssetName} {kind} collection");
         return default;
     }
@@ -13,7 +14,8 @@ public abstract class LookUpCollection(string kind) : Asset
     protected T? ItemWhere<T>(T[] items, Predicate<T> isWanted) where T : class
     {
         var item = Array.Find(items, isWanted);
-        if (item is null) Log.Error($"{kind} {AssetName} not in {kind} collection");
+        if (item is null)
+            Log.Error($"{kind} {AssetName} not in {kind} collection");
         return item;
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class UISystem : IUIOperation, IToast, IAspectRatio
     private bool _isLoaded;
 
     public UISystem(
-        IUIEventHandler eventHandler, IUIResources? resources, IDependencyInjector? dependencyInjector, IServiceProvider serviceProvider)
+        IUIEventHandler eventHandler, IUIResources? resources, IDependencyInjector? dependencyInjector,
+        IServiceProvider serviceProvider)
     {
         _uiEventHandler = eventHandler;
         _dependencyInjector = dependencyInjector ?? new DefaultDependencyInjector(serviceProvider);

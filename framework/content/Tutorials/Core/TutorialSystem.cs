@@ -15,16 +15,19 @@ public sealed class TutorialSystem(IServiceProvider serviceProvider, ITutorialRe
         _doneTutorials.Clear();
         foreach (var key in doneItems)
         {
-            if (!string.IsNullOrEmpty(key)) _doneTutorials.Add(key, 0);
+            if (!string.IsNullOrEmpty(key))
+                _doneTutorials.Add(key, 0);
         }
     }
 
     public ITutorialSession? StartTutorialJourney(string sessionName)
     {
-        if (_tutorialTable.ContainsKey(sessionName) || _doneTutorials.ContainsKey(sessionName)) return null;
+        if (_tutorialTable.ContainsKey(sessionName) || _doneTutorials.ContainsKey(sessionName))
+            return null;
 
         var session = _resourceLoader.LoadResource(sessionName);
-        if (session is not null) StartTutorial(session);
+        if (session is not null)
+            StartTutorial(session);
         return session;
     }
 

@@ -17,7 +17,8 @@ public sealed class DependencyHistory : IDependencyHistory
         _dependencyTable.Remove(type);
 
         // Types come in pairs, a class and its abstraction; half a pair is the end of the outermost construction.
-        if (_dependencyTable.Count > 1) return;
+        if (_dependencyTable.Count > 1)
+            return;
         _dependencyTable.Clear();
         _firstType = null;
     }

@@ -62,7 +62,8 @@ public sealed class ServiceCollection : IServiceCollection
 
         await InParallel(_mainTypeTable.Values, item => item.SetProperties(_serviceProvider));
         await Task.WhenAll(_mainTypeTable.Values.Select(item => item.InvokeLoadingAsync() ?? Task.CompletedTask));
-        if (_extraLoading?.Invoke() is { } extraLoading) await extraLoading;
+        if (_extraLoading?.Invoke() is { } extraLoading)
+            await extraLoading;
 
         foreach (var item in _mainTypeTable.Values)
             item.InvokeInitialization(null, this);
@@ -72,7 +73,8 @@ public sealed class ServiceCollection : IServiceCollection
 
     public object? ResolveSingletonService(Type type)
     {
-        if (!_abstractionToMainTable.TryGetValue(type, out var mainType)) return null;
+        if (!_abstractionToMainTable.TryGetValue(type, out var mainType))
+            return null;
 
         var item = _mainTypeTable[mainType];
         return item.IsCreated() ? item.Instance : item.CreateInstance(mainType, type, _dependencyHistory, this);

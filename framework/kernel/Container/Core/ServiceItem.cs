@@ -14,7 +14,8 @@ public sealed class ServiceItem<T>(T? instance, Func<T, Task?>? loadingMethod) :
 
     public bool SetupParams(Type mainType, string? initMethodName)
     {
-        if (!mainType.IsSceneBehaviour()) CtorParamsArray = ServiceCollectionExtenstion.FindConstructorParams(mainType);
+        if (!mainType.IsSceneBehaviour())
+            CtorParamsArray = ServiceCollectionExtenstion.FindConstructorParams(mainType);
         Properties = mainType.FindInjectableProperties();
         InitMethod = mainType.FindMethod(initMethodName);
         InitParamsArray = InitMethod.GetParameterTypes();
@@ -34,14 +35,16 @@ public sealed class ServiceItem<T>(T? instance, Func<T, Task?>? loadingMethod) :
 
     public void InvokeInitialization(Type? baseType, IServiceCollection collection)
     {
-        if (InitMethod is not null) collection.InvokeInit(Instance!, InitMethod, InitParamsArray);
+        if (InitMethod is not null)
+            collection.InvokeInit(Instance!, InitMethod, InitParamsArray);
     }
 
     public Task? InvokeLoadingAsync() => LoadingMethod?.Invoke((T)Instance!);
 
     private object?[] ResolveArguments(Type mainType, Type injectType, IDependencyHistory history, IServiceCollection collection)
     {
-        if (CtorParamsArray is null or []) return [];
+        if (CtorParamsArray is null or [])
+            return [];
 
         history.AddDependency(mainType);
         history.AddDependency(injectType);

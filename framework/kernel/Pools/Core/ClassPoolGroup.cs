@@ -14,7 +14,8 @@ public sealed class ClassPoolGroup<TBase> where TBase : class
 
     private static ClassPool<TBase>? Find(Type type)
     {
-        if (!Pools.TryGetValue(type, out var pool)) Log.Error("There is no such class queue type in poolManager");
+        if (!Pools.TryGetValue(type, out var pool))
+            Log.Error("There is no such class queue type in poolManager");
         return pool;
     }
 }

@@ -9,7 +9,8 @@ public abstract class PoolGroup<TPool, TItem>(string rootName, string kind) wher
     /// <summary>Null, and a logged error, for a name with no pool.</summary>
     public TPool? Find(string name)
     {
-        if (!Pools.TryGetValue(name, out var pool)) Log.Error($"There is no {name} {kind} queue type in poolManager");
+        if (!Pools.TryGetValue(name, out var pool))
+            Log.Error($"There is no {name} {kind} queue type in poolManager");
         return pool;
     }
 
@@ -53,7 +54,8 @@ public sealed class BehaviorPoolGroup : PoolGroup<BehaviorPool, Behaviour>
     public IEnumerable<BehaviorPool> Items => Pools.Values;
 
     /// <summary>Each pool's name, with its class when that takes its services as parameters.</summary>
-    public IEnumerable<(string Name, Type? Type)> ItemsType => Items.Select(pool => (pool.Name, pool.CanInject ? pool.ItemType : null));
+    public IEnumerable<(string Name, Type? Type)> ItemsType =>
+        Items.Select(pool => (pool.Name, pool.CanInject ? pool.ItemType : null));
 
     public Behaviour[]? GetBehaviorItems(string name) => Pools.GetValueOrDefault(name)?.BehaviorItems;
 }

@@ -33,7 +33,8 @@ public sealed class PoolSystem : IPool
 
     public void SetupBehaviorInitialization()
     {
-        if (IsBehaviorInit) return;
+        if (IsBehaviorInit)
+            return;
 
         // Set first, since a behaviour may take another from a pool while it is being initialised.
         IsBehaviorInit = true;
@@ -58,11 +59,13 @@ public sealed class PoolSystem : IPool
     public T? GetGameBehavior<T>(string name) where T : class
     {
         SetupBehaviorInitialization();
-        if (_behaviorPool.Find(name) is not { } pool) return null;
+        if (_behaviorPool.Find(name) is not { } pool)
+            return null;
 
         InitializeIdle(pool);
         var behavior = pool.Take(out var isNew);
-        if (isNew) _initializer.InitializeBehavior(name, behavior);
+        if (isNew)
+            _initializer.InitializeBehavior(name, behavior);
         (behavior as IPoolable)?.OnPopOut();
         behavior.SceneObject.SetActive(true);
         return (T)(object)behavior;
@@ -85,7 +88,8 @@ public sealed class PoolSystem : IPool
     public void AddGameBehavior(Behaviour behavior, string name)
     {
         behavior.SceneObject.SetActive(false);
-        if (_behaviorPool.Find(name) is not { } pool) return;
+        if (_behaviorPool.Find(name) is not { } pool)
+            return;
 
         (behavior as IPoolable)?.OnPushBack();
         pool.Add(behavior);
@@ -100,7 +104,8 @@ public sealed class PoolSystem : IPool
 
     private void InitializeIdle(BehaviorPool pool)
     {
-        if (pool.IsInitialized) return;
+        if (pool.IsInitialized)
+            return;
         pool.IsInitialized = true;
         _initializer.InitializeBehaviors(pool.Name, pool.BehaviorItems);
     }

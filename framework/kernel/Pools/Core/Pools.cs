@@ -26,7 +26,8 @@ public abstract class TemplatePool<T>(Template template, Transform parent)
         while (Idle.TryPeek(out var oldest) && IsDestroyed(oldest))
             Idle.Dequeue();
         isNew = Idle.Count == 0;
-        if (isNew) Fill(1);
+        if (isNew)
+            Fill(1);
         return Idle.Dequeue();
     }
 

@@ -30,15 +30,18 @@ public sealed class BehaviorInitItem
         InitMethod?.Call(instance, arguments);
 
         Array.Clear(arguments);
-        if (arguments.Length > 0) _argObjects[arguments.Length - 1] = arguments;
+        if (arguments.Length > 0)
+            _argObjects[arguments.Length - 1] = arguments;
     }
 
     public void SetProperties(IServiceProvider provider, object instance) => provider.SetProperties(instance, Properties);
 
     private static object?[] RentArguments(int count)
     {
-        if (count == 0) return [];
-        if (count > _argObjects.Length) Array.Resize(ref _argObjects, count);
+        if (count == 0)
+            return [];
+        if (count > _argObjects.Length)
+            Array.Resize(ref _argObjects, count);
 
         var arguments = _argObjects[count - 1] ?? new object?[count];
         _argObjects[count - 1] = null;

@@ -15,13 +15,16 @@ public sealed class CompondInitializer(IServiceProvider serviceProvider) : IBeha
 
     public void InitializeBehavior(string key, Behaviour behavior)
     {
-        if (behavior is IInitializable initializable) initializable.Initialize(serviceProvider);
-        else _itemTable.GetValueOrDefault(key)?.InvokeInit(serviceProvider, behavior);
+        if (behavior is IInitializable initializable)
+            initializable.Initialize(serviceProvider);
+        else
+            _itemTable.GetValueOrDefault(key)?.InvokeInit(serviceProvider, behavior);
     }
 
     public void InitializeBehaviors(string key, IEnumerable<Behaviour> behaviors)
     {
-        if (!_itemTable.ContainsKey(key)) return;
+        if (!_itemTable.ContainsKey(key))
+            return;
         foreach (var behavior in behaviors)
             InitializeBehavior(key, behavior);
     }

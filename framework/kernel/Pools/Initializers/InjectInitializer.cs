@@ -11,7 +11,8 @@ public sealed class InjectInitializer(IServiceProvider serviceProvider) : IBehav
     {
         foreach (var (key, type) in items)
         {
-            if (type is not null) _itemTable.Add(key, new BehaviorInitItem(type, MethodName));
+            if (type is not null)
+                _itemTable.Add(key, new BehaviorInitItem(type, MethodName));
         }
     }
 

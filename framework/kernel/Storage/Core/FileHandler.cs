@@ -15,7 +15,8 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
 
     public bool SaveData<T>(T model, string? path, byte[] key) where T : class
     {
-        if (string.IsNullOrEmpty(path)) return false;
+        if (string.IsNullOrEmpty(path))
+            return false;
 
         var json = _jsonHandler.Serialize(model);
         var hash = _cryptoHandler.HashInput(json, key);
@@ -30,7 +31,8 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
     /// <summary>A file whose hash does not match counts as not found.</summary>
     public (bool Found, T? Model) LoadData<T>(string? path, byte[] key) where T : class
     {
-        if (!File.Exists(path)) return (false, null);
+        if (!File.Exists(path))
+            return (false, null);
 
         using var reader = new BinaryReader(File.OpenRead(path));
         var storedHash = ReadBlock(reader, reader.ReadInt32());
@@ -56,7 +58,8 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
         where T : class =>
         Work.Run<(bool, T?)>(() =>
         {
-            if (!File.Exists(path)) return (false, null);
+            if (!File.Exists(path))
+                return (false, null);
 
             using var file = File.OpenRead(path);
             var json = _cryptoHandler.DecryptDataAsync(file, key, iv).GetAwaiter().GetResult();

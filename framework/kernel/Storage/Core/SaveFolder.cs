@@ -23,8 +23,10 @@ internal sealed class SaveFolder(string root)
     public void Recover()
     {
         Directory.CreateDirectory(root);
-        if (Directory.Exists(_staging)) Directory.Delete(_staging, recursive: true);
-        if (Directory.Exists(_committed)) MoveIn();
+        if (Directory.Exists(_staging))
+            Directory.Delete(_staging, recursive: true);
+        if (Directory.Exists(_committed))
+            MoveIn();
     }
 
     public void BeginSet()
@@ -49,7 +51,8 @@ internal sealed class SaveFolder(string root)
     /// <summary>Moves a file that cannot be used out of the way of the next save, never over an earlier one.</summary>
     public void SetAsideIfPresent(string name, string reason)
     {
-        if (!File.Exists(PathOf(name))) return;
+        if (!File.Exists(PathOf(name)))
+            return;
 
         var keptName = $"{name}.damaged";
         for (var number = 2; Path.Exists(Path.Combine(root, keptName)); number++)

@@ -44,7 +44,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
 
     public void LoadingModelAsync<T>(string fileName, bool isEncrypt, Action<T> onLoad) where T : class, IStorageItem, new()
     {
-        if (onLoad is null) throw new ArgumentException($"The onLoad call back is null for dataName {fileName}");
+        if (onLoad is null)
+            throw new ArgumentException($"The onLoad call back is null for dataName {fileName}");
 
         var earlier = (Task<T>?)_loadingTable.GetValueOrDefault(fileName);
         if (earlier is { IsCompletedSuccessfully: true })
@@ -64,15 +65,18 @@ public sealed class StorageSystem : IStorage, IStorageOperation
 
     public void StorageUpdate(float deltaTime)
     {
-        if (_backgroundCommit is { IsCompleted: true }) EndBackgroundCommit();
+        if (_backgroundCommit is { IsCompleted: true })
+            EndBackgroundCommit();
 
         _timeTmp += deltaTime;
-        if (_timeTmp <= _storageConfig.SavingInterval || _backgroundCommit is not null) return;
+        if (_timeTmp <= _storageConfig.SavingInterval || _backgroundCommit is not null)
+            return;
 
         _timeTmp = 0;
         try
         {
-            if (StageChangedModels(withDatabase: false)) _backgroundCommit = Work.Run(_folder.CommitSet);
+            if (StageChangedModels(withDatabase: false))
+                _backgroundCommit = Work.Run(_folder.CommitSet);
         }
         catch (Exception error)
         {
@@ -101,10 +105,12 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         List<IStorageItem> changed;
         lock (_filesList)
             changed = _filesList.FindAll(model => model.IsChanged || _unconfirmed.Contains(model));
-        if (changed.Count == 0 && !withDatabase) return false;
+        if (changed.Count == 0 && !withDatabase)
+            return false;
 
         _folder.BeginSet();
-        if (withDatabase) WriteOnFile();
+        if (withDatabase)
+            WriteOnFile();
         changed.ForEach(Stage);
 
         // Marked now rather than after the commit, which would swallow any change made in between.
@@ -119,17 +125,21 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         var isWritten = model.IsEncrypt
             ? _fileHandler.SaveEncryptedData(model, Encoding.UTF8, path, _storageConfig.Key, _storageConfig.IV)
             : _fileHandler.SaveData(model, path, _storageConfig.Key);
-        if (!isWritten) throw new IOException($"{model.ModelName} was not written");
+        if (!isWritten)
+            throw new IOException($"{model.ModelName} was not written");
     }
 
     private void EndBackgroundCommit()
     {
-        if (_backgroundCommit is not { } commit) return;
+        if (_backgroundCommit is not { } commit)
+            return;
 
         _backgroundCommit = null;
         Work.Finish(commit);
-        if (commit.Exception?.InnerException is { } error) Report(error);
-        else _unconfirmed.Clear();
+        if (commit.Exception?.InnerException is { } error)
+            Report(error);
+        else
+            _unconfirmed.Clear();
     }
 
     private void Report(Exception error) => LogErrorListener?.Invoke(error.ToString());
@@ -145,15 +155,18 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         var fault = "it fails its check";
         try
         {
-            if (read.GetAwaiter().GetResult() is (true, var stored)) model = stored;
+            if (read.GetAwaiter().GetResult() is (true, var stored))
+                model = stored;
         }
         catch (Exception error)
         {
             fault = error.Message;
         }
 
-        if (model is null) _folder.SetAsideIfPresent(fileName, fault);
-        if (model is null || model.IsInvalid) (model ??= new T()).Initialization();
+        if (model is null)
+            _folder.SetAsideIfPresent(fileName, fault);
+        if (model is null || model.IsInvalid)
+            (model ??= new T()).Initialization();
 
         lock (_filesList)
             _filesList.Add(model);

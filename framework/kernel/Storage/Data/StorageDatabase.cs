@@ -31,7 +31,8 @@ internal sealed class StorageDatabaseItem(EDatabaseType kind, Type valueType)
             EDatabaseType.Bool when bool.TryParse(text, out var flag) => flag,
             _ => null,
         };
-        if (value is not null && !Values.TryAdd(name, value)) throw new InvalidDataException($"\"{name}\" is given twice");
+        if (value is not null && !Values.TryAdd(name, value))
+            throw new InvalidDataException($"\"{name}\" is given twice");
     }
 }
 

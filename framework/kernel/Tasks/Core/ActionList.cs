@@ -15,7 +15,8 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
 
     public int Register(Action action)
     {
-        if (_count == _slots.Length) Array.Resize(ref _slots, _count + growth);
+        if (_count == _slots.Length)
+            Array.Resize(ref _slots, _count + growth);
         _slots[_count] = new Slot(action, _admitsNewcomers ? _pass - 1 : _pass);
         return _count++;
     }
@@ -24,7 +25,8 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
     {
         for (var i = 0; i < _count; i++)
         {
-            if (_slots[i].Action != action) continue;
+            if (_slots[i].Action != action)
+                continue;
             _slots[i] = _slots[--_count];
             _slots[_count] = default;
             _isReordered = true;
@@ -43,7 +45,8 @@ internal sealed class ActionList(int capacity, int growth, bool runsNewcomers)
             _isReordered = false;
             for (var i = 0; i < _count; i++)
             {
-                if (_slots[i].LastPass == _pass) continue;
+                if (_slots[i].LastPass == _pass)
+                    continue;
                 _slots[i].LastPass = _pass;
                 _slots[i].Action();
             }

@@ -25,7 +25,8 @@ public struct LoopIntervalTask(float interval, Action? action, double startTime 
     public void Execute(double elapsed)
     {
         _buffer += elapsed;
-        if (_buffer < _interval) return;
+        if (_buffer < _interval)
+            return;
         _buffer -= _interval;
         _action?.Invoke();
     }
@@ -47,7 +48,8 @@ public struct RepeatIntervalTask(float interval, Action? action, int repeatCount
     public void Execute(double elapsed)
     {
         _buffer += elapsed;
-        if (_buffer < _interval) return;
+        if (_buffer < _interval)
+            return;
         _buffer -= _interval;
         _repeatCount--;
         _action?.Invoke();

@@ -14,14 +14,17 @@ public sealed class TaskGroup<T>(int capacity) where T : struct, ITaskAction
 
     public void Start(T task)
     {
-        if (task.ActionRef is not { } action || !_taskTable.TryAdd(action, _counter)) return;
-        if (_counter == _tasks.Length) Array.Resize(ref _tasks, _counter + GROWTH);
+        if (task.ActionRef is not { } action || !_taskTable.TryAdd(action, _counter))
+            return;
+        if (_counter == _tasks.Length)
+            Array.Resize(ref _tasks, _counter + GROWTH);
         _tasks[_counter++] = task;
     }
 
     public bool Stop(Action? action)
     {
-        if (action is null || !_taskTable.Remove(action, out var slot)) return false;
+        if (action is null || !_taskTable.Remove(action, out var slot))
+            return false;
         _indexList.Add(slot);
         _tasks[slot].Clear();
         return true;
@@ -60,7 +63,8 @@ public sealed class TaskGroup<T>(int capacity) where T : struct, ITaskAction
     {
         for (var i = first; i < end; i++)
         {
-            if (_tasks[i].IsValid) _tasks[i].Execute(elapsed);
+            if (_tasks[i].IsValid)
+                _tasks[i].Execute(elapsed);
         }
     }
 }

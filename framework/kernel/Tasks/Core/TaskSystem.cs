@@ -56,18 +56,22 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
 
     protected override void OnFrame()
     {
-        if (_updateEnable) _updateActions.Run();
-        if (_isUpdateTimer) _timerTask.SystemUpdate(Time.Delta);
+        if (_updateEnable)
+            _updateActions.Run();
+        if (_isUpdateTimer)
+            _timerTask.SystemUpdate(Time.Delta);
     }
 
     protected override void OnLateFrame()
     {
-        if (_updateEnable) _lateUpdateActions.Run();
+        if (_updateEnable)
+            _lateUpdateActions.Run();
     }
 
     protected override void OnFixedStep()
     {
-        if (_updateEnable) _fixedUpdateActions.Run();
+        if (_updateEnable)
+            _fixedUpdateActions.Run();
     }
 
     private static IEnumerator<Wait> RunThen(IEnumerator<Wait> routine, Action? onDone)
