@@ -78,7 +78,8 @@ public class DrawingTests
         using var stage = new WidgetStage("""
             children:
               - { components: { Canvas: { scaling: None } }, children: [{ rect: { size: [2, 2] }, image: {} }] }
-              - { position: [0, 0, 10], rotation: 90, rect: { size: [100, 100] }, image: {}, components: &world { Canvas: { space: World } } }
+              - { position: [0, 0, 10], rotation: 90, rect: { size: [100, 100] }, image: {},
+                  components: &world { Canvas: { space: World } } }
               - { position: [0, 0, 20], rect: { size: [100, 100] }, image: {}, components: *world }
               - { position: [0, 0, -5], rect: { size: [100, 100] }, image: {}, components: *world }
             """);
@@ -90,7 +91,10 @@ public class DrawingTests
     public void A_world_canvas_that_stays_in_view_stops_at_the_edge()
     {
         using var stage = new WidgetStage(
-            "{ position: [90, 0, 10], rect: { size: [100, 100] }, image: {}, components: { Canvas: { space: World, staysInView: true } } }");
+            """
+            { position: [90, 0, 10], rect: { size: [100, 100] }, image: {},
+              components: { Canvas: { space: World, staysInView: true } } }
+            """);
 
         Assert.InRange(Assert.Single(stage.Draw(Lens)).C.X, 520, 540);
     }
@@ -102,7 +106,9 @@ public class DrawingTests
             - rect: {}
               image: { sprite: Frame }
               components: { RowLayout: { fit: Both }, Button: {} }
-              children: [{ rect: {}, label: { text: Hello, fit: Both, outline: "#000000" } }, { rect: { size: [9, 9] }, image: { fill: Radial } }]
+              children:
+                - { rect: {}, label: { text: Hello, fit: Both, outline: "#000000" } }
+                - { rect: { size: [9, 9] }, image: { fill: Radial } }
             """);
         stage.Host.Step();
         stage.Draw(Lens);

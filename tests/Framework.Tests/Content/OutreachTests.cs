@@ -21,7 +21,8 @@ public sealed class OutreachTests
     public void Engagement_without_handlers_hands_out_ids_and_only_logs_what_it_would_share()
     {
         using var host = Hosts.With();
-        var engagement = host.Build(services => services.AddSingleton<IEngagement, EngagementSystem>(system => system.WaitForLoading()))
+        var engagement = host
+            .Build(services => services.AddSingleton<IEngagement, EngagementSystem>(system => system.WaitForLoading()))
             .Require<IEngagement>();
 
         Assert.NotEqual(engagement.SendNotification(default), engagement.SendNotification(default));

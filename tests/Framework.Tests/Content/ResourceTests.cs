@@ -52,7 +52,8 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
     public void Assets_and_sprites_are_found_by_name_and_misses_are_reported()
     {
         var resources = Start();
-        var (list, named) = (resources.GetDataObject<DataCollection>("List")!, resources.GetDataObject<SpriteCollectionByName>("Named")!);
+        var list = resources.GetDataObject<DataCollection>("List")!;
+        var named = resources.GetDataObject<SpriteCollectionByName>("Named")!;
         Assert.Equal("Greeting", list[0]!.AssetName);
         Assert.All(
             [resources.GetPersistSprite("Axe"), resources.GetSpriteFromCollection("Icons", 0),

@@ -98,6 +98,11 @@ public sealed class FrameLoopTests : IDisposable
         _loop.StartRepeatTimerTask(Tick, 0, 1);
         Assert.Equal("x", CallsOf(frames: 2));
 
+        // More than the record's sixteen bits hold must not wrap round to none.
+        _loop.StopRepeatTimerTask(Tick);
+        _loop.StartRepeatTimerTask(Tick, 0, 40_000);
+        Assert.Equal("xx", CallsOf(frames: 2));
+
         void Tick() => _calls += "x";
     }
 
@@ -112,6 +117,22 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal("acv" + "avc", CallsOf(frames: 2));
         _loop.StopLoopTimerTask(timers['v']);
         Assert.Equal("ac" + "ac", CallsOf(frames: 2));
+    }
+
+    [Fact]
+    public void A_timer_keeps_its_pace_when_its_callback_makes_the_group_grow()
+    {
+        _host.FramesPerSecond = 1 / 0.03;
+        _loop.StartLoopTimerTask(Crowd, 0.1f);
+
+        Assert.Equal("4 7 ", CallsOf(frames: 8));
+
+        void Crowd()
+        {
+            _calls += Time.Frame + " ";
+            foreach (var other in Enumerable.Range(0, 30))
+                _loop.StartLoopTimerTask(() => _calls += other, 100);
+        }
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public sealed class PhoneTests
     [InlineData("01 23:00", "02 09:00")]
     public void A_time_at_night_moves_toward_the_morning_by_whole_hours(string time, string expected)
     {
-        static DateTime Local(string text) => DateTime.Parse("2030-01-" + text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal);
+        static DateTime Local(string text) =>
+            DateTime.Parse("2030-01-" + text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal);
 
         Assert.Equal(Local(expected), new NotificationService(null).IntoWakingHours(Local(time)));
     }

@@ -61,6 +61,8 @@ internal sealed class RecordingPhone(SystemKind kind = SystemKind.Android, int a
         public override string ToString() => origin;
 
         private static string Describe(string method, object?[] arguments) =>
-            $"{method}({string.Join(", ", arguments.Select(value => value is long[] pattern ? $"[{string.Join(' ', pattern)}]" : value))})";
+            $"{method}({string.Join(", ", arguments.Select(Show))})";
+
+        private static object? Show(object? value) => value is long[] pattern ? $"[{string.Join(' ', pattern)}]" : value;
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class SaveModelTests
             model.AddUpgradeItem(new UpgradeDataItem("tent", [new("Wood", 4)]));
             model.IncreaseLevel("speed");
             model.AddActivatedId("Bow");
-        }, "{_upgradesData:[{_id:tent,_level:0,_resources:[{_id:Wood,_amount:4}]},{_id:speed,_level:1,_resources:null}],_dataCount:2,_activatedIds:[Bow]}"),
+        }, "{_upgradesData:[{_id:tent,_level:0,_resources:[{_id:Wood,_amount:4}]},"
+            + "{_id:speed,_level:1,_resources:null}],_dataCount:2,_activatedIds:[Bow]}"),
         Form<CurrencyDataModel>("CDMo.bin", model => (model.TotalCoin, model.TotalGem, model.TotalTicket) = (1, 2, 3),
             "{_totalCoin:1,_totalGem:2,_totalTicket:3}"),
         Form<InventoryDataModel>("INVDM.bin", model => model.Add(new InventoryDataItem("Wood", 5)),
@@ -37,7 +38,8 @@ public sealed partial class SaveModelTests
         }, "{_buildingsWithWorker:[{_tentId:tent,_buildingId:hall,_survivorId:Ana,_tentSurvivorCount:2}],_dataCount:1}"),
         Form<ChestDataModel>("ChestDM.bin", model => model.AddActivatedId("chest"), "{_activatedIds:[chest]}"),
         Form<SurvivorDataModel>("SuDMo.bin", model => model.AddUnlockedSurvivor("Ana"), "{_unlockedSurvivors:[Ana],_dataCount:1}"),
-        Form<PlayerConfigDataModel>("PCDML.bin", model => model.SetClotheSet("furs"), "{_clotheSetId:furs,_purchasedClothId:[clothe_set_0]}"),
+        Form<PlayerConfigDataModel>("PCDML.bin", model => model.SetClotheSet("furs"),
+            "{_clotheSetId:furs,_purchasedClothId:[clothe_set_0]}"),
         Form<GameTaskDataModel>("GTDmo.bin", model =>
         {
             model.CreateGameTaskItem("chop", ["Wood"]);
@@ -51,10 +53,12 @@ public sealed partial class SaveModelTests
             model.AddCurrentTutorial("pay");
         }, "{_doneTutorials:[walk],_doneCounter:1,_currnetTutorials:[pay],_currentCounter:1}"),
         Form<TimeDataModel>("TDoM.bin", model => model.AddItem("gift", new DefaultTimeData(new DateTime(7))),
-            "{_timeItems:[{_id:gift,_data:{_end:7}}],_counter:1,_minDate:3155378975999999999,_idleCoinTime:0,_fIdleCoinDate:3155378975999999999}"),
+            "{_timeItems:[{_id:gift,_data:{_end:7}}],_counter:1,"
+            + "_minDate:3155378975999999999,_idleCoinTime:0,_fIdleCoinDate:3155378975999999999}"),
         Form<WorkerDataModel>("WDM.bin", model => model.UpgradeWorkerSpeed("Miner"),
             "{_workersUpgradeData:[{_workerId:Miner,_upgradeId:Speed,_upgradeLevel:2}],_dataCount:1}"),
-        Form<PlayerLocationDataModel>("PYDML.bin", model => (model.PlayerLastPosition, model.PlayerLastRotation) = (new(1, 2, 3), Quaternion.Identity),
+        Form<PlayerLocationDataModel>("PYDML.bin",
+            model => (model.PlayerLastPosition, model.PlayerLastRotation) = (new(1, 2, 3), Quaternion.Identity),
             "{_lastPosition:{x:1,y:2,z:3},_lastRotation:{x:0,y:0,z:0,w:1}}"),
         Form<StaminaDataModel>("STDM.bin", model => model.StaminaUseLevel = 2,
             "{_staminaCenterLevel:0,_staminaCapacityLevel:0,_staminaUseLevel:2}"),
@@ -173,7 +177,8 @@ public sealed partial class SaveModelTests
     }
 
     private static SavedForm Form<T>(string fileName, Action<T> play, string expected) where T : SaveModel, new() => new(
-        fileName, (storage, keep) => storage.LoadingModelAsync<T>(fileName, new T().IsEncrypt, keep), model => play((T)model), expected);
+        fileName, (storage, keep) => storage.LoadingModelAsync<T>(fileName, new T().IsEncrypt, keep),
+        model => play((T)model), expected);
 
     /// <summary>The text without its quotes, its free slots and the random bits of a masked 5.</summary>
     private static string Essentials(string json) =>
@@ -185,5 +190,6 @@ public sealed partial class SaveModelTests
     [GeneratedRegex("data:4[1-7]")]
     private static partial Regex MaskedFive();
 
-    private sealed record SavedForm(string FileName, Action<IStorage, Action<SaveModel>> Load, Action<SaveModel> Play, string Expected);
+    private sealed record SavedForm(
+        string FileName, Action<IStorage, Action<SaveModel>> Load, Action<SaveModel> Play, string Expected);
 }
