@@ -14,8 +14,6 @@ public sealed class Preferences
 
     internal Preferences(string path) => (_path, _values) = (path, Read(path));
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
-
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
 
     public int GetInt(string key, int fallback = 0) =>

@@ -5,7 +5,6 @@ public enum ImageFill
 {
     None,
     Horizontal,
-    Vertical,
 
     /// <summary>Clockwise from the top.</summary>
     Radial,
@@ -33,7 +32,7 @@ public sealed class Image : Graphic
         if (!(amount > 0))
             return;
 
-        var shown = new Rect(Vector2.Zero, _fill == ImageFill.Vertical ? new Vector2(1, amount) : new Vector2(amount, 1));
+        var shown = new Rect(Vector2.Zero, new Vector2(amount, 1));
         if (Sprite is not null && Sprite.Border != Vector4.Zero)
         {
             DrawSliced(list, paint, Sprite, new Rect(bounds.Min, bounds.At(shown.Max)));

@@ -22,7 +22,8 @@ public sealed class PlatformTests : IDisposable
 
         using var second = Start();
         var preferences = second.Runtime.Platform.Preferences;
-        Assert.Equal((-6.5f, 2, false), (preferences.GetFloat("Volume"), preferences.GetInt("Language"), preferences.HasKey("Gone")));
+        Assert.Equal((-6.5f, 2), (preferences.GetFloat("Volume"), preferences.GetInt("Language")));
+        Assert.Empty(preferences.GetString("Gone"));
     }
 
     [Theory]

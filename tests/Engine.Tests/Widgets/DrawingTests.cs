@@ -22,7 +22,7 @@ public class DrawingTests
 
     [Theory]
     [InlineData("Horizontal", 0.3f, 3000)]
-    [InlineData("Vertical", 7f, 10000)]
+    [InlineData("Horizontal", 7f, 10000)]
     [InlineData("Radial", 0.375f, 3750)]
     [InlineData("Radial", 0f, 0)]
     [InlineData("Horizontal", float.NaN, 0)]

@@ -31,6 +31,16 @@ public sealed class OutreachTests
         Assert.Equal(["GetAppExistence", "ShareSMSText"], host.Entries.Select(entry => entry.Message));
     }
 
+    [Fact]
+    public void A_page_name_cannot_lead_its_link_elsewhere()
+    {
+        using var host = Hosts.With();
+
+        new DummyShare().OpenInstagramPage("../a?b");
+
+        Assert.EndsWith("/..%2Fa%3Fb", Assert.Single(host.Entries).Message);
+    }
+
     private sealed record Config(IAnalyticHandler[] AnalyticHandlers) : IAnalyticConfig;
 
     private record Handler(string Name, List<string> Calls) : IAnalyticHandler
