@@ -5,7 +5,6 @@ public enum Shader
 {
     Cloud,
     Lit,
-    Unlit,
     Ground,
     Water,
     Line,
