@@ -20,6 +20,9 @@ public sealed record RuntimeOptions
     /// <summary>The machine's services; a desktop's when none is given.</summary>
     public IDevice? Device { get; init; }
 
+    /// <summary>Turns a sprite into a PNG file; only a host that can paint has one.</summary>
+    public Func<Sprite, byte[]>? PngEncoder { get; init; }
+
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }

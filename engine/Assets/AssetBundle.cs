@@ -13,6 +13,8 @@ public sealed class AssetBundle
     private const long MAX_UNPACKED_BYTES = 64 << 20;
     private const uint CRC_POLYNOMIAL = 0xEDB88320;
 
+    private static readonly uint[] CrcOfByte = [.. Enumerable.Range(0, 256).Select(value => ShiftOutByte((uint)value))];
+
     private readonly Dictionary<string, string> _writtenNames = [];
     private AssetLibrary? _library;
 
@@ -39,12 +41,7 @@ public sealed class AssetBundle
     {
         var crc = uint.MaxValue;
         foreach (var next in bytes)
-        {
-            crc ^= next;
-            for (var bit = 0; bit < 8; bit++)
-                crc = (crc >> 1) ^ ((crc & 1) * CRC_POLYNOMIAL);
-        }
-
+            crc = (crc >> 8) ^ CrcOfByte[(byte)(crc ^ next)];
         return ~crc;
     }
 
@@ -57,6 +54,13 @@ public sealed class AssetBundle
 
     /// <summary>Nothing more can be loaded from it; what has been loaded stays usable.</summary>
     public void Unload() => _library = null;
+
+    private static uint ShiftOutByte(uint crc)
+    {
+        for (var bit = 0; bit < 8; bit++)
+            crc = (crc >> 1) ^ ((crc & 1) * CRC_POLYNOMIAL);
+        return crc;
+    }
 
     private static AssetBundle? Open(string name, Func<Stream> open)
     {

@@ -38,6 +38,10 @@ public sealed class Sprite : Asset
     /// <summary>The left, top, right and bottom strips that keep their thickness when it is stretched (<c>data-border</c>).</summary>
     public Vector4 Border { get; }
 
+    /// <exception cref="NotSupportedException">The host cannot paint.</exception>
+    public byte[] EncodeToPng() =>
+        Runtime.Current.Options.PngEncoder?.Invoke(this) ?? throw new NotSupportedException("This host cannot encode pictures.");
+
     private static float[] Numbers(string? text) =>
         Array.ConvertAll(
             text?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [], n => float.Parse(n, CultureInfo.InvariantCulture));

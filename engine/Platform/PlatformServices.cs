@@ -34,6 +34,7 @@ public sealed class PlatformServices
     public Preferences Preferences => _preferences.Value;
     public IDevice Device => _device.Value;
     public TimeProvider WallClock { get; }
+    public DateTime UtcNow => WallClock.GetUtcNow().UtcDateTime;
 
     /// <summary>When false, the host runs no frames and plays no sound while the application has no focus.</summary>
     public bool RunsInBackground { get; set; } = true;

@@ -22,6 +22,18 @@ internal sealed class SpritePictures
         return picture;
     }
 
+    /// <summary>A PNG file of the sprite, at one pixel to a point.</summary>
+    public static byte[] Png(Sprite sprite)
+    {
+        using var picture = new SKBitmap((int)MathF.Ceiling(sprite.Size.X), (int)MathF.Ceiling(sprite.Size.Y));
+        using var canvas = new SKCanvas(picture);
+        canvas.Clear();
+        canvas.Scale(picture.Width, picture.Height);
+        new SpritePictures().Paint(canvas, sprite);
+        using var file = picture.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
     /// <summary>Paints a sprite so that it fills the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
     public void Paint(SKCanvas canvas, Sprite sprite)
     {

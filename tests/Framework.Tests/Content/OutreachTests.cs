@@ -22,7 +22,7 @@ public sealed class OutreachTests
     {
         using var host = Hosts.With();
         var engagement = host
-            .Build(services => services.AddSingleton<IEngagement, EngagementSystem>(system => system.WaitForLoading()))
+            .Build(services => services.AddSingleton<IEngagement, Engagement.EngagementSystem>(system => system.WaitForLoading()))
             .Require<IEngagement>();
 
         Assert.NotEqual(engagement.SendNotification(default), engagement.SendNotification(default));

@@ -5,8 +5,6 @@ namespace Kelvadan.Engagement;
 /// <summary>The stand-by for a host that cannot share: logs each call's name and reports success.</summary>
 public sealed class DummyShare : IShareContent
 {
-    private const string PROFILE_ADDRESS = "https://www.instagram.com/";
-
     public float Version => Environment.OSVersion.Version.Major;
 
     public void ShareSmsText(string message) => LogCall("ShareSMSText");
@@ -23,7 +21,7 @@ public sealed class DummyShare : IShareContent
 
     public bool OpenInstagramPage(string pageName)
     {
-        Runtime.Current.Platform.Device.OpenUrl(PROFILE_ADDRESS + Uri.EscapeDataString(pageName));
+        Runtime.Current.Platform.Device.OpenUrl(PageLinks.InstagramProfile(pageName));
         return true;
     }
 
