@@ -10,7 +10,7 @@ internal sealed class RecordingPhone(SystemKind kind = SystemKind.Android, int a
     public SystemKind Kind => kind;
     public string OperatingSystem => $"Android OS / API-{apiLevel} (build 7)";
     public string UserName => "castaway";
-    public bool IsNetworkReachable => false;
+    public bool IsNetworkReachable { get; set; }
     public ILocalNotifications Notifications => this;
     public IAnalyticsSdk Analytics => this;
     public IAndroidBridge Android => this;
