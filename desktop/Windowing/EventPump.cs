@@ -11,12 +11,13 @@ internal sealed unsafe class EventPump
     private readonly GlWindow _window;
     private readonly Runtime _runtime;
     private readonly InputSystem _input;
-    private readonly ClickEchoFilter _leftButton = new();
+    private readonly ClickEchoFilter _leftButton;
     private float _penPressure;
 
     public EventPump(GlWindow window, Runtime runtime)
     {
         (_window, _runtime, _input) = (window, runtime, runtime.Input);
+        _leftButton = new ClickEchoFilter(window.EchoesClicks);
 
         // Each device is reported once, as itself, and the click that brings the window forward counts.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

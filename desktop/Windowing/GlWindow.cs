@@ -27,8 +27,13 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
         }
 
+        // Under a window manager, X11's extended input reports a short click twice, and as late as the machine is busy.
+        // Only a touch screen is worth that; without one a pen still works, as a mouse.
+        var hasTouchScreen = HasLinuxTouchScreen();
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", hasTouchScreen ? "1" : "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new DisplayException($"no display was found ({SDL_GetError()})");
+        EchoesClicks = hasTouchScreen && SDL_GetCurrentVideoDriver() == "x11";
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -50,6 +55,9 @@ internal sealed unsafe class GlWindow : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>Whether one click of the mouse may arrive as two.</summary>
+    public bool EchoesClicks { get; }
 
     public Surface Surface
     {
@@ -111,4 +119,13 @@ internal sealed unsafe class GlWindow : IDisposable
     public void Present() => SDL_GL_SwapWindow(_window);
 
     public void Dispose() => SDL_Quit();
+
+    // SDL could say, but only once it has chosen its input for good. The kernel marks such a device "direct", in bit 1.
+    private static bool HasLinuxTouchScreen()
+    {
+        const string DEVICES = "/proc/bus/input/devices";
+        const string PROPERTIES = "B: PROP=";
+        return File.Exists(DEVICES) && File.ReadLines(DEVICES).Any(line =>
+            line.StartsWith(PROPERTIES, StringComparison.Ordinal) && (Convert.ToInt64(line[PROPERTIES.Length..], 16) & 2) != 0);
+    }
 }

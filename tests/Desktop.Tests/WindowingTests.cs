@@ -4,11 +4,11 @@ public sealed class WindowingTests
 {
     [Theory]
     [InlineData(new[] { 0, 0, 1, 1 }, "DU")]
-    [InlineData(new[] { 0, 0, 0, 0, 200, 200, 201, 201 }, "DUDU")]
+    [InlineData(new[] { 0, 0, 0, 0, 200, 200, 222, 222 }, "DUDU")]
     [InlineData(new[] { 0, 40, 90, 130 }, "DUDU")]
     public void An_echo_is_dropped_but_a_fast_double_click_is_not(int[] milliseconds, string delivered)
     {
-        var filter = new ClickEchoFilter();
+        var filter = new ClickEchoFilter(expectsEchoes: true);
 
         var accepted = milliseconds.Index().Where(e => filter.Accept(isDown: e.Index % 2 == 0, e.Item * 1_000_000L));
 
