@@ -87,6 +87,7 @@ internal sealed class Playthrough
         }
 
         if (_restartAt < double.MaxValue) Restart();
+        FailOnWarning();
         _missionTimes.Add(_pilot.Now - start);
         Console.WriteLine($"{number,3} {name,-18} {_missionTimes[^1],4:0} s   at {TimeSpan.FromSeconds(_pilot.Now):h\\:mm\\:ss}");
     }
@@ -110,7 +111,14 @@ internal sealed class Playthrough
     {
         _pilot.Note("restart");
         (_restartAt, _pursued) = (double.MaxValue, null);
+        FailOnWarning();
         _game.Restart();
+    }
+
+    // A clip or an animator's parameter that is missing is only warned of.
+    private void FailOnWarning()
+    {
+        if (_game.Host.Warnings.FirstOrDefault() is { } warning) throw new RigException($"The game warned: {warning}");
     }
 }
 

@@ -44,9 +44,9 @@ internal sealed class Survey(GameRig game)
 
     public int PriceOf(Kind kind) => Backpack.GetCollectableData(kind)!.Price;
 
-    public bool IsHeavy(Kind kind) => Backpack.GetCollectableData(kind)!.Weight > 0;
+    public bool IsHeavy(Kind kind) => kind != Kind.Coin && Backpack.GetCollectableData(kind)!.Weight > 0;
 
-    public bool HasRoomFor(Kind kind) => Backpack.GetCollectableData(kind)!.Weight <= Room;
+    public bool HasRoomFor(Kind kind) => !IsHeavy(kind) || Backpack.GetCollectableData(kind)!.Weight <= Room;
 
     public float DistanceTo(Vector3 point) => Vector2.Distance(Player.XZ(), point.XZ());
 
