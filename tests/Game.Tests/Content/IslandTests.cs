@@ -3,6 +3,8 @@ namespace Tovrenna.Tests.Content;
 /// <summary>Nobody gets stuck, as far as the asset files can show it. The autoplayer shows the rest.</summary>
 public sealed class IslandTests
 {
+    private const float PAD_RADIUS = 0.9f;
+
     [Fact]
     public void Each_mission_can_be_done_with_what_the_missions_before_it_have_given()
     {
@@ -29,8 +31,10 @@ public sealed class IslandTests
             var (isLocked, isHeld, isHintUp, followed) = (false, false, false, MainCharacter.PLAYER_ID);
             foreach (var action in mission.Actions())
             {
-                Assert.False(isHintUp && action is MoveCameraToTargetGameAction or ShowTargetGameAction, "The camera cannot travel.");
-                if (action is LockInputGameAction or UnlockInputGameAction or ShowTargetGameAction) isLocked = action is LockInputGameAction;
+                Assert.False(isHintUp && action is MoveCameraToTargetGameAction or ShowTargetGameAction,
+                    "The camera cannot travel.");
+                if (action is LockInputGameAction or UnlockInputGameAction or ShowTargetGameAction)
+                    isLocked = action is LockInputGameAction;
                 if (action is MoveCameraToTargetGameAction or ShowTargetGameAction) isHeld = action is MoveCameraToTargetGameAction;
                 if (action is LockCameraGameAction or ChangeCameraFollowerGameAction) followed = action.Read<string>("traceableId");
                 isHintUp |= action is ShowTouchHintGameAction;
@@ -48,7 +52,8 @@ public sealed class IslandTests
         var stored = island.Game.FindAll<MainStorage>().SelectMany(store => store.Read<ECollectableItemType[]>("itemTypes"));
         var tools = island.Records<IWeaponData>(VariableKey.WeaponCollection).Where(weapon => weapon.ToolType == EToolType.Tool);
 
-        Assert.All(stored, kind => Assert.Equal((kind, 1), (kind, island.Game.Get<IBackpackService>().GetCollectableData(kind)!.Weight)));
+        Assert.All(stored,
+            kind => Assert.Equal((kind, 1), (kind, island.Game.Get<IBackpackService>().GetCollectableData(kind)!.Weight)));
         Assert.All(tools, tool => Assert.Equal(weapons.GetWeaponRange(BazaarScreen.CAN_SHOW_ALL_ITEM_ID), tool.Range));
         Assert.IsType<CharacterController>(Assert.Single(island.Game.FindAll<Collider>(), collider => collider.IsPlayer()));
     }
@@ -59,7 +64,8 @@ public sealed class IslandTests
         using var island = new Island();
         var store = island.Buildings.Single(building => building.BuildingType == EBuildingType.MeatStorage);
 
-        var nearest = island.Game.FindAll<AnimalSpawnPoint>().MinBy(point => Vector3.Distance(point.Transform.Position, store.Position))!;
+        var nearest = island.Game.FindAll<AnimalSpawnPoint>()
+            .MinBy(point => Vector3.Distance(point.Transform.Position, store.Position))!;
 
         Assert.Same(store.Part(), nearest.Part());
     }
@@ -74,7 +80,8 @@ public sealed class IslandTests
             gate.Read<SceneObject?>("door")?.SetActive(false);
 
         // What is open from the start has a cost point only for form's sake.
-        var pads = island.Game.FindAll<ResourceUpgradeController>().Where(pad => pad.SceneObject.IsActive).Select(pad => pad.SceneObject)
+        var pads = island.Game.FindAll<ResourceUpgradeController>().Where(pad => pad.SceneObject.IsActive)
+            .Select(pad => pad.SceneObject)
             .Union(parts.Where(part => island.Game.Get<IPartitionService>().GetPartitionUnlockResource(part.Id)!.Any())
                 .Select(part => part.Read<SceneObject>("costPoint")));
         var rings = island.Buildings.Concat<Component>(island.Game.FindAll<ChestItem>())
@@ -83,7 +90,8 @@ public sealed class IslandTests
 
         Assert.All(zones, zone =>
         {
-            var (middle, radius) = (zone.Transform.Position, zone.GetComponent<CapsuleCollider>()?.Radius ?? 0.9f);
+            var middle = zone.Transform.Position;
+            var radius = zone.GetComponent<CapsuleCollider>()?.Radius * zone.Transform.Scale.X ?? PAD_RADIUS;
             Assert.InRange(Shortfall(middle), 0, radius - 0.3f);
             Assert.Equal([zone], zones.Where(other => Vector3.Distance(middle, other.Transform.Position) < radius + 1.2f));
         });

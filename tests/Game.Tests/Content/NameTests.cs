@@ -18,10 +18,12 @@ public sealed class NameTests
     {
         using var island = new Island();
         var weapons = island.Records<IWeaponData>(VariableKey.WeaponCollection).ConvertAll(weapon => weapon.Id);
-        var terms = island.Assets.Load<Asset>("LocalizationData_En").Texts().Where(text => text.Key == "key").Select(text => text.Text);
+        var terms = island.Assets.Load<Asset>("LocalizationData_En").Texts()
+            .Where(text => text.Key == "key").Select(text => text.Text);
         (IEnumerable<string> Names, string[] Keys)[] vocabularies =
         [
-            (Pools(island), ["poolName", "bulletName", "prefabName", "workerPrefabName", "rewardPoolName", "toolPoolName", "poolCollectableName"]),
+            (Pools(island), ["poolName", "bulletName", "prefabName", "workerPrefabName"]),
+            (Pools(island), ["rewardPoolName", "toolPoolName", "poolCollectableName"]),
             (weapons, ["weaponId", "rewardId", "targetToolId"]),
             (Screens(island), ["screenName"]),
             (terms, ["key", "notificationTitle", "notificationContext"]),
@@ -47,11 +49,13 @@ public sealed class NameTests
         using var island = new Island();
         string[] pools =
         [
-            MainCharacter.POOL_NAME, Survivor.POOL_NAME, PoolKey.ResourceCostUiKey, CostInfoObject.POOL_NAME, CoinParticle.POOL_NAME,
-            PathTutorialObject.POOL_NAME, NotificationPopup.POOL_NAME, DialogueScreenItem.POOL_NAME, DialogueMessageScreenItem.POOL_NAME,
-            BackpackUiItem.POOL_NAME, BazaarScreenItem.POOL_NAME, ClothingStoreScreenItem.POOL_NAME,
+            MainCharacter.POOL_NAME, Survivor.POOL_NAME, PoolKey.ResourceCostUiKey, CostInfoObject.POOL_NAME,
+            CoinParticle.POOL_NAME, PathTutorialObject.POOL_NAME, NotificationPopup.POOL_NAME, DialogueScreenItem.POOL_NAME,
+            DialogueMessageScreenItem.POOL_NAME, BackpackUiItem.POOL_NAME, BazaarScreenItem.POOL_NAME,
+            ClothingStoreScreenItem.POOL_NAME,
         ];
-        var popups = typeof(PopupScreen).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(PopupScreen)) && !type.IsAbstract)
+        var popups = typeof(PopupScreen).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(PopupScreen)) && !type.IsAbstract)
             .Select(type => (string)type.GetField(nameof(BazaarScreen.SCREEN_NAME))!.GetValue(null)!);
         var sounds = island.Assets.Load<Asset>("AudioConfig").Read<AudioClip[]>("clipItems").Select(clip => clip.AssetName);
 
@@ -80,20 +84,24 @@ public sealed class NameTests
     public void The_island_uses_every_kind_of_mission_action_building_animal_and_worker()
     {
         using var island = new Island();
-        var used = island.Missions.Concat<object>(island.Missions.SelectMany(mission => mission.Actions())).Concat(island.Buildings);
+        var used = island.Missions.Concat<object>(island.Missions.SelectMany(mission => mission.Actions()))
+            .Concat(island.Buildings);
         Type[] families = [typeof(BaseGameTask), typeof(BaseAction), typeof(BaseBuilding)];
         var kinds = typeof(BaseGameTask).Assembly.GetTypes().Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
         var workers = island.Buildings.Select(building => island.DataOf(building).WorkerPrefabName).Where(pool => pool != "")
             .Select(pool => island.Game.Get<IPool>().GetGameBehavior<IWorker>(pool)!.WorkerType);
 
         Assert.Empty(kinds.Except(used.Select(thing => thing.GetType())));
-        Assert.Empty(Enum.GetValues<EAnimalType>()[1..].Except(island.Game.FindAll<AnimalSpawnPoint>().Select(point => point.AnimalType)));
+        Assert.Empty(Enum.GetValues<EAnimalType>()[1..]
+            .Except(island.Game.FindAll<AnimalSpawnPoint>().Select(point => point.AnimalType)));
         Assert.Empty(new[] { EWorkerType.Operator, EWorkerType.Hunter, EWorkerType.Trader }.Except(workers));
     }
 
     private static List<string> Pools(Island island) =>
-        [.. island.Assets.Load<PoolManagerConfig>(PoolManagerConfig.ASSET_NAME).BehaviorPool.Select(pool => pool.Behavior.ObjectName)];
+        [.. island.Assets.Load<PoolManagerConfig>(PoolManagerConfig.ASSET_NAME).BehaviorPool
+            .Select(pool => pool.Behavior.ObjectName)];
 
     private static List<string> Screens(Island island) =>
-        island.Assets.Load<Asset>("UIMainConfig").Read<List<UIScreenItemData>>("screenItems").ConvertAll(screen => screen.ScreenKey);
+        island.Assets.Load<Asset>("UIMainConfig").Read<List<UIScreenItemData>>("screenItems")
+            .ConvertAll(screen => screen.ScreenKey);
 }

@@ -1,6 +1,6 @@
 namespace Tovrenna.Tests.Content;
 
-/// <summary>The mission chain played on paper, by a player who does nothing but the missions. It fails where they would be stuck.</summary>
+/// <summary>The mission chain played on paper, with nothing done but the missions. It fails where a player would be stuck.</summary>
 internal sealed class Story(Island island)
 {
     private const int MAX_TRIPS = 3;
@@ -57,7 +57,8 @@ internal sealed class Story(Island island)
                 Assert.Contains(InTheOpen<ChestItem>(), chest => chest.Id == id);
                 break;
             case ResourceGeneratorGameTask:
-                Assert.Contains(InTheOpen<ResourceGeneratorItem>(), generator => generator.ItemType == id && HasAny(generator.TargetToolId));
+                Assert.Contains(InTheOpen<ResourceGeneratorItem>(),
+                    generator => generator.ItemType == id && HasAny(generator.TargetToolId));
                 break;
             case HuntAnimalGameTask:
                 Assert.True(ComesBack(ECollectableItemType.Meat), "There is nothing to hunt.");
@@ -69,7 +70,8 @@ internal sealed class Story(Island island)
             case GetCollectibleFromStorageTask or GetCollectibleItemFromStorageIntroTask:
                 Assert.Contains(Working, building => building is IStore store && store.CanStoreItem(id.ToCollectableType()));
                 break;
-            case GetCollectibleItemTask when InTheOpen<ObjectCreatorPoint>().Count(spot => $"{spot.CollectableItemType}" == id) >= count
+            case GetCollectibleItemTask
+                when InTheOpen<ObjectCreatorPoint>().Count(spot => $"{spot.CollectableItemType}" == id) >= count
                 && _owned.Count == 0:
                 // Nothing has been paid yet, so what was laid out at the start is still there.
                 break;
@@ -80,8 +82,10 @@ internal sealed class Story(Island island)
         }
 
         _activated.UnionWith(mission.Read<string[]>("activateItemsId"));
-        var targets = mission.Actions().SelectMany(action => action.Texts()).Where(text => text.Key.EndsWith("Id", StringComparison.Ordinal));
-        Assert.Empty(targets.Select(text => text.Text).Except(speakers).Except(InTheOpen<BaseBuilding>().Select(building => building.Id)));
+        var targets = mission.Actions().SelectMany(action => action.Texts())
+            .Where(text => text.Key.EndsWith("Id", StringComparison.Ordinal));
+        Assert.Empty(targets.Select(text => text.Text).Except(speakers)
+            .Except(InTheOpen<BaseBuilding>().Select(building => building.Id)));
         if (!HasMarket) Assert.Empty(Obtainable().Where(IsHeavy).Except([ECollectableItemType.Wood]));
     }
 
@@ -116,7 +120,8 @@ internal sealed class Story(Island island)
     {
         var amounts = price.Select(owed => (Kind: owed.Id.ToCollectableType(), owed.Amount)).ToList();
         Assert.All(amounts, owed => Assert.True(ComesBack(owed.Kind), $"Nothing gives {owed.Kind} again and again."));
-        Assert.InRange(amounts.Where(owed => IsHeavy(owed.Kind)).Sum(owed => owed.Amount), 0, MAX_TRIPS * _backpack.BackpackCapacity);
+        Assert.InRange(amounts.Where(owed => IsHeavy(owed.Kind)).Sum(owed => owed.Amount),
+            0, MAX_TRIPS * _backpack.BackpackCapacity);
         _owned.Add(id);
     }
 
@@ -128,8 +133,10 @@ internal sealed class Story(Island island)
 
     private IEnumerable<ECollectableItemType> Gatherable() =>
     [
-        .. InTheOpen<ResourceGeneratorItem>().Where(generator => HasAny(generator.TargetToolId)).Select(generator => generator.TargetCollectableType),
-        .. InTheOpen<AnimalSpawnPoint>().Where(point => HasAny(island.Game.Get<IAnimalService>().GetAnimalData(point.AnimalType)!.TargetToolId))
+        .. InTheOpen<ResourceGeneratorItem>().Where(generator => HasAny(generator.TargetToolId))
+            .Select(generator => generator.TargetCollectableType),
+        .. InTheOpen<AnimalSpawnPoint>()
+            .Where(point => HasAny(island.Game.Get<IAnimalService>().GetAnimalData(point.AnimalType)!.TargetToolId))
             .Select(_ => ECollectableItemType.Meat),
     ];
 
@@ -137,7 +144,8 @@ internal sealed class Story(Island island)
     [
         .. Gatherable(),
         .. InTheOpen<ObjectCreatorPoint>().Select(point => point.CollectableItemType),
-        .. InTheOpen<ChestItem>().SelectMany(chest => chest.Read<ChestData>("chestData").Resources).Select(entry => entry.CollectableItemType),
+        .. InTheOpen<ChestItem>().SelectMany(chest => chest.Read<ChestData>("chestData").Resources)
+            .Select(entry => entry.CollectableItemType),
     ];
 
     private IEnumerable<T> InTheOpen<T>() where T : Component => island.Game.FindAll<T>()
@@ -147,14 +155,16 @@ internal sealed class Story(Island island)
         DataOf(part.SceneObject.GetComponentInParent<AreaSection>()!) is var area && (area.Cost.IsZero || _owned.Contains(area.Id))
         && (!part.Read<bool>("unlockWithTask") || _activated.Contains(part.Id));
 
-    private IEnumerable<IResourceInfo> PriceOf(PartSection part) => island.Game.Get<IPartitionService>().GetPartitionUnlockResource(part.Id)!;
+    private IEnumerable<IResourceInfo> PriceOf(PartSection part) =>
+        island.Game.Get<IPartitionService>().GetPartitionUnlockResource(part.Id)!;
 
     private IEnumerable<IResourceInfo> PriceOf(BaseBuilding building) =>
         (building is MainStorage ? island.DataOf(building).GetUpgradesCost(0) : island.DataOf(building).UnlockCost).ResourcesInfo;
 
     private bool HasAny(IReadOnlyList<string> tools) => tools.Any(_owned.Contains);
 
-    private bool IsHeavy(ECollectableItemType kind) => kind != ECollectableItemType.Coin && _backpack.GetCollectableData(kind)!.Weight > 0;
+    private bool IsHeavy(ECollectableItemType kind) =>
+        kind != ECollectableItemType.Coin && _backpack.GetCollectableData(kind)!.Weight > 0;
 
     private static bool IsFree(IEnumerable<IResourceInfo> price) => !price.Any();
 

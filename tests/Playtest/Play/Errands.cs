@@ -20,7 +20,8 @@ internal sealed class Errands(Survey survey, Pilot pilot)
         bool IsOver() => item.IsCollected || !item.IsLive || !survey.HasRoomFor(item.ItemType);
 
         // One that lay in reach while the backpack was full has to be come upon anew.
-        if (pilot.Chase(() => item.Position, PICKUP_REACH, IsOver) && !pilot.StandUntil(IsOver, 1) && survey.DistanceTo(item) < PICKUP_REACH)
+        if (pilot.Chase(() => item.Position, PICKUP_REACH, IsOver) && !pilot.StandUntil(IsOver, 1)
+            && survey.DistanceTo(item) < PICKUP_REACH)
             pilot.StepAway(item.Position, 1.5f * PICKUP_REACH);
     }
 
@@ -100,7 +101,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     public void Open(ChestItem chest)
     {
         pilot.Note($"open {chest.Id}");
-        if (Survey.RingOf(chest) is { } ring && Enter(ring.Position)) pilot.Pause(WAIT);
+        if (pilot.WalkTo(chest.Position, PICKUP_REACH)) pilot.Pause(WAIT);
     }
 
     /// <summary>Walks into a zone from outside it.</summary>

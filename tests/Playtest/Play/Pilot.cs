@@ -1,6 +1,6 @@
 namespace Tovrenna.Playtest;
 
-/// <summary>The player's reflexes: walking, waiting and clicking at a person's pace. Any wait can end the errand it is in.</summary>
+/// <summary>Walks, waits and clicks at a person's pace. Any wait can end the errand that it is in.</summary>
 internal sealed class Pilot
 {
     // Seconds.
@@ -90,7 +90,7 @@ internal sealed class Pilot
 
     public bool WalkTo(Vector3 goal, float within, Func<bool>? isDone = null) => Chase(() => goal, within, isDone);
 
-    /// <summary>Walks until the goal is near, or <paramref name="isDone"/>. False when there is no way, or it takes too long.</summary>
+    /// <summary>Walks until the goal is near, or <paramref name="isDone"/>. False when it gets nowhere.</summary>
     public bool Chase(Func<Vector3> goal, float within, Func<bool>? isDone = null)
     {
         bool HasArrived() => Vector2.Distance(_game.Player.XZ(), goal().XZ()) <= within || isDone?.Invoke() == true;

@@ -1,6 +1,6 @@
 namespace Tovrenna.Playtest;
 
-/// <summary>Picks the next errand from the current mission and what it costs. It remembers nothing, so a restart cannot confuse it.</summary>
+/// <summary>Picks the next errand from the current mission and its price. It remembers nothing between errands.</summary>
 internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Supplies supplies, Shopper shopper)
 {
     // Coins and torches that lie this near are not left behind.
@@ -42,7 +42,8 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
                 Sell(id.ToCollectableType(), missing);
                 break;
             case ResourceGeneratorGameTask:
-                if (!Glean() && survey.NearestGenerator(generator => generator.ItemType == id) is { } generator) errands.Strike(generator);
+                if (!Glean() && survey.NearestGenerator(generator => generator.ItemType == id) is { } generator)
+                    errands.Strike(generator);
                 break;
             case HuntAnimalGameTask:
                 if (!Glean()) errands.Hunt();
@@ -90,7 +91,8 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
 
     private void TakeFromStore(Kind kind, ITraceable? hint)
     {
-        var stored = survey.Live<CollectableItem>().Where(item => item is { IsInStore: true, CanCollect: true } && item.ItemType == kind);
+        var stored = survey.Live<CollectableItem>()
+            .Where(item => item is { IsInStore: true, CanCollect: true } && item.ItemType == kind);
         if (!survey.HasRoomFor(kind)) supplies.MakeRoom(kind);
         else if (survey.Nearest(stored, Errands.PICKUP_REACH) is { } item) errands.Collect(item);
         else if (hint is not null && pilot.WalkTo(hint.Position, Errands.PICKUP_REACH)) pilot.Note($"wait for {kind} at its store");
@@ -118,5 +120,6 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
     }
 
     private static bool Frees(ResourceUpgradeController pad, string survivorId) =>
-        pad.SceneObject.GetComponentInParent<SurvivorSpawnPoint>()?.SurvivorGroupData.Survivors.Any(one => one.Id == survivorId) == true;
+        pad.SceneObject.GetComponentInParent<SurvivorSpawnPoint>()?.SurvivorGroupData.Survivors
+            .Any(one => one.Id == survivorId) == true;
 }

@@ -41,7 +41,8 @@ internal sealed class Playthrough
     /// <summary>Returns the process's exit code.</summary>
     public static int Run(PlayOptions options)
     {
-        using var game = new GameRig([], usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
+        using var game = new GameRig([],
+            usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
         game.FramesPerSecond = options.FramesPerSecond;
         return new Playthrough(options, game).Play() ? 0 : 1;
     }

@@ -18,7 +18,8 @@ internal sealed class Routes(GameRig game)
         if (detours == 0 || Covers(wall, goal)) return null;
 
         return CornersOf(wall)
-            .Select(corner => Find(from, corner, WALL_MARGIN, 0) is [.., var end] first && Find(end, goal, reach, detours - 1) is { } rest
+            .Select(corner => Find(from, corner, WALL_MARGIN, 0) is [.., var end] first
+                && Find(end, goal, reach, detours - 1) is { } rest
                 ? first.Concat(rest).ToList()
                 : null)
             .OfType<List<Vector2>>()

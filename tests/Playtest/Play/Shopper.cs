@@ -17,10 +17,12 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
 
         foreach (var icon in goods.Select(survey.Get<IBackpackService>().GetCollectableIcon))
         {
-            if (Widgets<BazaarScreenItem>(screen).Find(row => Widgets<Image>(row).Exists(image => image.Sprite == icon)) is not { } row) continue;
+            if (Widgets<BazaarScreenItem>(screen).Find(row => Widgets<Image>(row).Exists(image => image.Sprite == icon)) is not { } row)
+                continue;
 
             var slider = Widgets<Slider>(row)[0];
-            pilot.Click(() => slider.Transform.ToWorld(new Vector3(slider.Rect.Bounds.Max.X - 1, slider.Rect.Bounds.Center.Y, 0)).AsVector2());
+            pilot.Click(() =>
+                slider.Transform.ToWorld(new Vector3(slider.Rect.Bounds.Max.X - 1, slider.Rect.Bounds.Center.Y, 0)).AsVector2());
             pilot.Click(Widgets<Button>(row)[0]);
         }
 
@@ -55,5 +57,6 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
         return isOpen ? pilot.Popup : null;
     }
 
-    public static List<T> Widgets<T>(Component root) where T : Component => root.SceneObject.GetComponentsInChildren<T>().FindAll(widget => widget.IsLive);
+    public static List<T> Widgets<T>(Component root) where T : Component =>
+        root.SceneObject.GetComponentsInChildren<T>().FindAll(widget => widget.IsLive);
 }

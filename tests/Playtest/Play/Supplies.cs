@@ -7,15 +7,16 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     private const float READY_BONUS = 6;
     private const float PILE_BONUS = 16;
 
-    // As many units of walking as it takes to fill a backpack on the spot.
-    private const float WORK_DISTANCE = 40;
+    // A source this far off counts as half as good as one at hand.
+    private const float FAR = 10;
 
     /// <param name="spend">Offered the cargo first when the backpack is in the way; false if it has no use for it.</param>
     public void Obtain(Kind kind, int missing, Func<bool>? spend = null)
     {
         if (!survey.HasRoomFor(kind)) MakeRoom(kind, spend);
         else if (survey.IsHeavy(kind)) Gather(kind);
-        else if (survey.NearestPickup(found => found == kind, PILE_BONUS) is { } pickup && !IsBeingMade(pickup)) errands.Collect(pickup);
+        else if (survey.NearestPickup(found => found == kind, PILE_BONUS) is { } pickup && !IsBeingMade(pickup))
+            errands.Collect(pickup);
         else if (kind == Kind.Coin) Earn(missing);
         else Make(kind, missing, spend);
     }
@@ -28,7 +29,8 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
         var (input, batch) = station.Input;
         var lacking = station.InputFor(missing) - survey.Held(input);
         if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch)) Obtain(input, lacking, spend);
-        else if (station.InputFor(missing) == 0 && station.OutputPile.SceneObject.GetComponentInChildren<CollectableItem>() is { } made)
+        else if (station.InputFor(missing) == 0
+            && station.OutputPile.SceneObject.GetComponentInChildren<CollectableItem>() is { } made)
             errands.Collect(made);
         else errands.Exchange(station, missing);
     }
@@ -37,7 +39,8 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     public void Gather(Kind kind)
     {
         var (pickup, source) = (survey.NearestPickup(found => found == kind), SourceOf(kind));
-        if (pickup is not null && survey.DistanceTo(pickup) - (pickup.IsInStore ? PILE_BONUS : READY_BONUS) < survey.DistanceTo(source))
+        if (pickup is not null
+            && survey.DistanceTo(pickup) - (pickup.IsInStore ? PILE_BONUS : READY_BONUS) < survey.DistanceTo(source))
             errands.Collect(pickup);
         else if (source is ResourceGeneratorItem generator) errands.Strike(generator);
         else if (source is not null) errands.Hunt();
@@ -52,11 +55,12 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
 
     private void Earn(int missing)
     {
-        if (survey.Room == 0 || survey.Cargo.Sum(kind => survey.Held(kind) * survey.PriceOf(kind)) >= missing) shopper.Sell(survey.Cargo);
+        if (survey.Room == 0 || survey.Cargo.Sum(kind => survey.Held(kind) * survey.PriceOf(kind)) >= missing)
+            shopper.Sell(survey.Cargo);
         else Gather(Enum.GetValues<Kind>().Where(kind => kind != Kind.None && survey.IsHeavy(kind)).MaxBy(Yield));
     }
 
-    private float Yield(Kind kind) => survey.PriceOf(kind) / (WORK_DISTANCE / 4 + survey.DistanceTo(SourceOf(kind)));
+    private float Yield(Kind kind) => survey.PriceOf(kind) / (FAR + survey.DistanceTo(SourceOf(kind)));
 
     private Component? SourceOf(Kind kind) => kind == Kind.Meat
         ? survey.NearestHuntingGround()

@@ -34,7 +34,8 @@ internal sealed class Survey(GameRig game)
         var progress = Get<IGameTaskService>().GetTaskProgress(mission.TaskId);
         foreach (var goal in mission.GameTaskDataItems)
         {
-            if (goal.TargetCount - (progress?.GetPassedCount(goal.ItemId) ?? 0) is > 0 and var missing) return (goal.ItemId, missing);
+            if (goal.TargetCount - (progress?.GetPassedCount(goal.ItemId) ?? 0) is > 0 and var missing)
+                return (goal.ItemId, missing);
         }
 
         return null;
@@ -62,27 +63,33 @@ internal sealed class Survey(GameRig game)
 
     /// <summary>A pickup on the ground or on a pile.</summary>
     public CollectableItem? NearestPickup(Func<Kind, bool> isWanted, float within = float.MaxValue) => Nearest(
-        Live<CollectableItem>().Where(item => item.CanCollect && isWanted(item.ItemType) && DistanceTo(item) <= within), Errands.PICKUP_REACH);
+        Live<CollectableItem>().Where(item => item.CanCollect && isWanted(item.ItemType) && DistanceTo(item) <= within),
+            Errands.PICKUP_REACH);
 
     public ResourceGeneratorItem? NearestGenerator(Func<ResourceGeneratorItem, bool> isWanted) => Nearest(
         Live<ResourceGeneratorItem>().Where(item => isWanted(item) && item.IsDamageAvailable && HasToolFor(item.TargetToolId)), 2);
 
-    public BaseAnimal? NearestPrey() => Nearest(Live<BaseAnimal>().Where(animal => animal.IsAlive && HasToolFor(animal.TargetToolId)), 1);
+    public BaseAnimal? NearestPrey() =>
+        Nearest(Live<BaseAnimal>().Where(animal => animal.IsAlive && HasToolFor(animal.TargetToolId)), 1);
 
     public AnimalSpawnPoint? NearestHuntingGround() => Nearest(
-        Live<AnimalSpawnPoint>().Where(point => HasToolFor(Get<IAnimalService>().GetAnimalData(point.AnimalType)!.TargetToolId)), 2);
+        Live<AnimalSpawnPoint>()
+            .Where(point => HasToolFor(Get<IAnimalService>().GetAnimalData(point.AnimalType)!.TargetToolId)), 2);
 
     /// <summary>A workstation that is at work and makes the kind.</summary>
     public Station? NearestStation(Kind output) =>
-        Nearest(Live<WorkstationInput>().Where(input => new Station(input).Output.Kind == output), 1) is { } input ? new Station(input) : null;
+        Nearest(Live<WorkstationInput>().Where(input => new Station(input).Output.Kind == output), 1) is { } input
+            ? new Station(input)
+            : null;
 
     /// <summary>The cost points that show a price.</summary>
     public IEnumerable<ResourceUpgradeController> Pads => Live<ResourceUpgradeController>()
         .Where(pad => !pad.IsLock && pad.RequireComponent<Collider>().IsLive && OwedAt(pad).Count > 0);
 
     /// <summary>The ring that opens a building's screen, once the building is ready.</summary>
-    public static BaseTriggerSection? RingOf(Component building) => building.SceneObject.GetComponentsInChildren<BaseTriggerSection>()
-        .Find(zone => zone.IsLive && zone.GetComponent<WorkstationInput>() is null);
+    public static BaseTriggerSection? RingOf(Component building) =>
+        building.SceneObject.GetComponentsInChildren<BaseTriggerSection>()
+            .Find(zone => zone.IsLive && zone.GetComponent<WorkstationInput>() is null);
 
     public static List<(Kind Kind, int Count)> OwedAt(ResourceUpgradeController pad) =>
     [

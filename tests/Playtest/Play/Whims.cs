@@ -49,7 +49,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
         for (var turn = 0; turn < 30 && survey.Room > 0; turn++)
         {
             if (survey.NearestPickup(_ => true, 5) is { } item) errands.Collect(item);
-            else if (survey.NearestGenerator(generator => generator.TargetCollectableType == kind) is { } generator) errands.Strike(generator);
+            else if (survey.NearestGenerator(generator => generator.TargetCollectableType == kind) is { } generator)
+                errands.Strike(generator);
         }
     }
 
@@ -58,7 +59,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
         if (survey.DistanceTo(shopper.Market) > SIGHT || shopper.Visit(shopper.Market!) is not { } screen) return;
 
         var buttons = Shopper.Widgets<Button>(screen);
-        if (buttons.Find(button => Shopper.Widgets<Label>(button).Exists(label => label.Text == "Sell all")) is { } sellAll) pilot.Click(sellAll);
+        if (buttons.Find(button => Shopper.Widgets<Label>(button).Exists(label => label.Text == "Sell all")) is { } sellAll)
+            pilot.Click(sellAll);
         game.Hand.PressKey(Key.Escape);
     }
 
@@ -86,7 +88,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
     }
 
     private T? PickInSight<T>(IEnumerable<T> things) where T : Component =>
-        Pick([.. things.Where(thing => survey.DistanceTo(thing) < SIGHT)]) is { } thing && survey.CanReach(thing.Transform.Position, 4) ? thing : null;
+        Pick([.. things.Where(thing => survey.DistanceTo(thing) < SIGHT)]) is { } thing
+            && survey.CanReach(thing.Transform.Position, 4) ? thing : null;
 
     private T? Pick<T>(List<T> things) where T : class => things.Count == 0 ? null : things[random.Next(things.Count)];
 }
