@@ -13,7 +13,8 @@ internal sealed class Island : IDisposable
 
     public List<BaseBuilding> Buildings => Game.FindAll<BaseBuilding>();
 
-    public List<T> Records<T>(string collection) => [.. Assets.Load<DataCollection>(collection).Items().Cast<T>()];
+    public List<T> Records<T>(string collection) =>
+        [.. Assets.Load<DataCollection>(collection).Read<Asset[]>("collection").Cast<T>()];
 
     public IBuildingData DataOf(BaseBuilding building) => Game.Get<IBuildingService>().GetBuildingData(building.Id)!;
 

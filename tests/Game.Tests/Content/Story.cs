@@ -1,6 +1,6 @@
 namespace Tovrenna.Tests.Content;
 
-/// <summary>The mission chain played on paper, with nothing done but the missions. It fails where a player would be stuck.</summary>
+/// <summary>The mission chain played on paper, with no side trips. It fails where a player would be stuck.</summary>
 internal sealed class Story(Island island)
 {
     private const int MAX_TRIPS = 3;

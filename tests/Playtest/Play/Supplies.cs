@@ -10,6 +10,9 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     // A source this far off counts as half as good as one at hand.
     private const float FAR = 10;
 
+    // Nobody runs to and fro with less than this.
+    private const int SMALLEST_LOAD = 8;
+
     /// <param name="spend">Offered the cargo first when the backpack is in the way; false if it has no use for it.</param>
     public void Obtain(Kind kind, int missing, Func<bool>? spend = null)
     {
@@ -28,7 +31,8 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
 
         var (input, batch) = station.Input;
         var lacking = station.InputFor(missing) - survey.Held(input);
-        if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch)) Obtain(input, lacking, spend);
+        if (lacking > survey.Room && survey.Room + survey.Held(input) < SMALLEST_LOAD) MakeRoom(input, spend);
+        else if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch)) Obtain(input, lacking, spend);
         else if (station.InputFor(missing) == 0
             && station.OutputPile.SceneObject.GetComponentInChildren<CollectableItem>() is { } made)
             errands.Collect(made);
