@@ -13,8 +13,7 @@ internal sealed class Island : IDisposable
 
     public List<BaseBuilding> Buildings => Game.FindAll<BaseBuilding>();
 
-    public List<T> Records<T>(string collection) =>
-        [.. Assets.Load<DataCollection>(collection).Read<Asset[]>("collection").Cast<T>()];
+    public List<T> Records<T>(string collection) => [.. Assets.Load<DataCollection>(collection).OfType<T>()];
 
     public IBuildingData DataOf(BaseBuilding building) => Game.Get<IBuildingService>().GetBuildingData(building.Id)!;
 
