@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvadan.Engine.Platform;
 
-/// <summary>Copies this run's log to a file, beside the previous run's. With no file to be had, it goes to stderr.</summary>
+/// <summary>Copies this run's log to a file, beside the previous run's. What the file cannot take goes to stderr.</summary>
 internal sealed class LogFile : IDisposable
 {
     public const string NAME = "log.txt";
@@ -12,7 +12,7 @@ internal sealed class LogFile : IDisposable
 
     private readonly TimeProvider _clock;
     private readonly LogBook _log;
-    private readonly Stream _file;
+    private readonly FileStream? _file;
     private long _written;
 
     public LogFile(string path, LogBook log, TimeProvider clock)
@@ -27,7 +27,6 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _file = Console.OpenStandardError();
             log.Write(LogLevel.Error, $"The data folder cannot be written, so progress will not be kept: {exception.Message}");
         }
     }
@@ -35,7 +34,7 @@ internal sealed class LogFile : IDisposable
     public void Dispose()
     {
         _log.Written -= Write;
-        _file.Dispose();
+        _file?.Dispose();
     }
 
     private void Write(LogEntry entry)
@@ -46,13 +45,20 @@ internal sealed class LogFile : IDisposable
         var now = _clock.GetLocalNow();
         var line = string.Create(CultureInfo.InvariantCulture, $"{now:HH:mm:ss.fff} {entry.Level}: {entry.Message}\n");
         _written += line.Length;
+        if (!TryAppend(line))
+            Console.Error.Write(line);
+    }
+
+    private bool TryAppend(string line)
+    {
         try
         {
-            _file.Write(System.Text.Encoding.UTF8.GetBytes(line));
+            _file?.Write(System.Text.Encoding.UTF8.GetBytes(line));
+            return _file is not null;
         }
         catch (IOException)
         {
-            // A full disk: there is nowhere left to say so, and the game must go on.
+            return false;
         }
     }
 }

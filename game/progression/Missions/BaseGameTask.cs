@@ -80,16 +80,19 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
         IsDone = true;
         _removeListeners?.Invoke();
         _removeListeners = null;
+        ActivateItems(_serviceProvider);
+        RemoveHint();
+    }
 
-        // A mission completes a second time when the game was closed during its actions.
-        var ledger = Service<IUpgradeService>();
+    /// <summary>Skips the ids that the ledger has: a mission completes again when the game was closed during its actions.</summary>
+    internal void ActivateItems(IServiceProvider services)
+    {
+        var ledger = services.Require<IUpgradeService>();
         foreach (var id in _activateItemsId)
         {
             if (!ledger.IsItemActivated(id))
-                _event.BroadcastEvent(EEventType.OnItemActivated, id);
+                services.Require<IEvent>().BroadcastEvent(EEventType.OnItemActivated, id);
         }
-
-        RemoveHint();
     }
 
     public virtual void StartAction(Action onDone)

@@ -41,8 +41,15 @@ public sealed class GameTaskService : IGameTaskService
 
     public int CurrentTaskNumber => _gameTaskDataModel.CurrentGameTaskIndex + 1;
 
-    public void Initialization(IVariableDatabase variableDatabase) =>
+    public void Initialization(IVariableDatabase variableDatabase)
+    {
         _gameTaskDataCollection = variableDatabase.GetDataObject<DataCollection>(VariableKey.GAME_TASK_LEVEL_01);
+
+        // After the loss of the ledger's file, what the finished missions unlocked would stay locked for good.
+        var finished = _gameTaskDataCollection?.OfType<BaseGameTask>().Take(_gameTaskDataModel.CurrentGameTaskIndex);
+        foreach (var task in finished ?? [])
+            task.ActivateItems(_serviceProvider);
+    }
 
     public IGameTask? GetCurrentGameTaskData() => _currentGameTask;
 

@@ -35,6 +35,15 @@ public sealed class WeaponService : IWeaponService
     {
         foreach (var data in variables.Require<DataCollection>(VariableKey.WeaponCollection).OfType<IWeaponData>())
             _weaponCollection.TryAdd(data.Id, data);
+
+        // The ledger records each collected weapon too, and none is handed out twice, so either file makes up for a lost other.
+        foreach (var id in _weaponCollection.Keys.Where(id => HaveWeapon(id) != _upgradeService.IsItemActivated(id)))
+        {
+            if (HaveWeapon(id))
+                _upgradeService.OnItemActivated(id);
+            else
+                _dataModel.AddWeapon(id);
+        }
     }
 
     public IWeaponData? GetWeaponData(string id) => _weaponCollection.GetValueOrDefault(id);

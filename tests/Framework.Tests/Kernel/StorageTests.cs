@@ -75,6 +75,21 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     }
 
     [Fact]
+    public void No_flipped_bit_in_an_encrypted_file_passes_for_its_content()
+    {
+        Start("Secret.bin")[0].Change(new string('x', 39));
+        _storage.ForceSave();
+        var whole = File.ReadAllBytes(PathOf("Secret.bin"));
+
+        // The second block lies inside the text, where noise breaks no JSON.
+        for (var i = 16; i < 32; i++)
+        {
+            File.WriteAllBytes(PathOf("Secret.bin"), [.. whole[..i], (byte)(whole[i] ^ 1), .. whole[(i + 1)..]]);
+            Assert.Equal("fresh", Start("Secret.bin")[0].Text);
+        }
+    }
+
+    [Fact]
     public void A_changed_character_fails_the_hash_and_an_invalid_model_is_set_up_again()
     {
         var models = Start("Edited.bin", "Invalid.bin");

@@ -7,6 +7,9 @@ public sealed class StorageSystem : IStorage, IStorageOperation
 {
     private const string DATABASE_FILE_NAME = "DatabaseFile.bin";
 
+    // An encrypted file has no hash. Damage turns a whole block into noise, which a lenient decoder can pass off as a string.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly IPersistDataHandler _fileHandler;
     private readonly IStorageConfig _storageConfig;
     private readonly SaveFolder _folder;
@@ -145,7 +148,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     private void Report(Exception error) => LogErrorListener?.Invoke(error.ToString());
 
     private Task<(bool Found, T? Model)> StartReading<T>(string fileName, bool isEncrypt) where T : class => isEncrypt
-        ? _fileHandler.LoadEncryptedDataAsync<T>(Encoding.UTF8, _folder.PathOf(fileName), _storageConfig.Key, _storageConfig.IV)
+        ? _fileHandler.LoadEncryptedDataAsync<T>(StrictUtf8, _folder.PathOf(fileName), _storageConfig.Key, _storageConfig.IV)
         : _fileHandler.LoadDataAsync<T>(_folder.PathOf(fileName), _storageConfig.Key);
 
     /// <summary>On a worker thread: puts the model that was read, or a fresh one, on the save list.</summary>

@@ -1,0 +1,60 @@
+using Tovrenna.Tests.Missions;
+using Tovrenna.Tests.Npcs;
+
+namespace Tovrenna.Tests.Shell;
+
+/// <summary>A damaged file starts afresh while the others go on, so the saves no longer agree with each other.</summary>
+public sealed class DamagedSaveTests
+{
+    private static readonly string[] Workplaces = ["wood", "bazaar_01", "coin"];
+
+    [Theory]
+    [InlineData(UpgradeDataModel.FILE_NAME)]
+    [InlineData(BuildingDataModel.FILE_NAME)]
+    [InlineData(SurvivorDataModel.FILE_NAME)]
+    [InlineData(WeaponDataModel.FILE_NAME)]
+    public void The_village_gets_back_to_work_and_the_player_keeps_the_axe(string file)
+    {
+        using var game = Village.Boot(Village.Group("Crew", 30, -6));
+        game.Get<IWeaponService>().OnWeaponCollected("AxeWeapon");
+        game.Build(["tent", .. Workplaces]);
+        Village.Pay(game.Find<SurvivorSpawnPoint>().SceneObject.GetComponentInChildren<ResourceUpgradeController>()!);
+        game.RunUntil(() => game.Live<IWorker>().Count == Workplaces.Length);
+
+        RestartWithDamaged(game, file);
+        game.Run(15);
+        game.Build([.. Workplaces.Prepend("tent").Where(id => !game.Get<IBuildingService>().IsBuildingUnlockCostPaid(id))]);
+        game.Run(20);
+
+        Assert.Equal(["Shopkeeper", "Trader", "Woodcutter"], game.Live<IWorker>().Select(worker => worker.Id).Order());
+        Assert.Single(game.Live<Survivor>());
+        Assert.True(game.Get<IWeaponService>().HaveWeapon("AxeWeapon"));
+        Assert.True(game.Get<IUpgradeService>().IsItemActivated("AxeWeapon"));
+    }
+
+    [Fact]
+    public void What_finished_missions_unlocked_outlives_the_ledger()
+    {
+        using var game = Camp.Boot(
+            Camp.Mission("EmptyGameTask", "Wait", also: "activateItemsId: [earned]"),
+            Camp.Mission("CellCollectibleItemTask", "Wood", also: "activateItemsId: [ahead]"));
+        game.RunUntil(() => game.Number() == 2);
+
+        RestartWithDamaged(game, UpgradeDataModel.FILE_NAME);
+
+        var ledger = game.Get<IUpgradeService>();
+        Assert.Equal((true, false), (ledger.IsItemActivated("earned"), ledger.IsItemActivated("ahead")));
+    }
+
+    private static void RestartWithDamaged(GameRig game, string file)
+    {
+        game.Quit();
+        var path = Path.Combine(game.DataFolder, "0_Storage", file);
+        var bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(path, bytes);
+
+        game.Boot();
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".damaged"));
+    }
+}
