@@ -29,7 +29,7 @@ internal sealed class IslandTheme
         theme.Play(Answer, firstBar: 8, Timbre.Marimba, hasDrums: true);
         theme.Play(Bridge, firstBar: 16, Timbre.Bell, hasDrums: false);
         theme.Play(Answer, firstBar: 24, Timbre.Marimba, hasDrums: true);
-        return theme._tape.Echo(EIGHTH * 1.5f, 0.14f).Cut(0.4f);
+        return theme._tape.Echo(EIGHTH * 1.5f, 0.14f).Cut(0.28f);
     }
 
     private static int Semitone(char letter) => "C D EF G A B".IndexOf(char.ToUpperInvariant(letter), StringComparison.Ordinal);

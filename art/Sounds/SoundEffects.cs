@@ -25,13 +25,13 @@ internal static class SoundEffects
 
     public static AudioClip ArrowEnd() => Thud(new Tape(0.5f), 0).Add(Glide(260, 620, 0.05f), 0.6f, at: 0.09f).Cut(0.5f);
 
-    public static AudioClip PickItem() => new Tape(0.2f).Add(Glide(Key(64), Key(79), 0.026f)).Cut(0.26f);
+    public static AudioClip PickItem() => new Tape(0.2f).Add(Glide(Key(64), Key(79), 0.026f)).Cut(0.4f);
 
-    public static AudioClip PutItem() => new Tape(0.2f).Add(Glide(Key(74), Key(60), 0.022f)).Add(Knock(392), 0.4f).Cut(0.24f);
+    public static AudioClip PutItem() => new Tape(0.2f).Add(Glide(Key(74), Key(60), 0.022f)).Add(Knock(392), 0.4f).Cut(0.4f);
 
-    public static AudioClip PickCoin() => new Tape(0.5f).Run(Chimes(0.07f, 88, 93), gap: 0.06f).Cut(0.26f);
+    public static AudioClip PickCoin() => new Tape(0.5f).Run(Chimes(0.07f, 88, 93), gap: 0.06f).Cut(0.34f);
 
-    public static AudioClip PutCoin() => new Tape(0.3f).Run(Chimes(0.04f, 91, 84), gap: 0.04f).Cut(0.2f);
+    public static AudioClip PutCoin() => new Tape(0.3f).Run(Chimes(0.04f, 91, 84), gap: 0.04f).Cut(0.3f);
 
     public static AudioClip CoinFall() => new Tape(1.2f)
         .Run(Chimes(0.07f, 91, 96, 88, 93, 98, 91, 96, 100), gap: 0.058f)

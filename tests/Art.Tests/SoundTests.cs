@@ -21,4 +21,14 @@ public class SoundTests
         else
             Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 0.002f);
     }
+
+    // The music plays at half volume, so this leaves it at least 6 dB under.
+    [Fact]
+    public void Every_effect_stands_out_from_the_music()
+    {
+        static float PeakOf(string name) => ((AudioClip)Sounds.Create(name)!).Samples.Max(Math.Abs);
+        var music = PeakOf("IslandTheme");
+
+        Assert.All(Sounds.Names.Except(Loops), name => Assert.InRange(PeakOf(name), music, 1));
+    }
 }
