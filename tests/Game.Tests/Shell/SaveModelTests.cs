@@ -13,9 +13,9 @@ public sealed partial class SaveModelTests
         {
             model.AddUpgradeItem(new UpgradeDataItem("tent", [new("Wood", 4)]));
             model.IncreaseLevel("speed");
-            model.AddActivatedId("Bow");
+            model.AddActivatedId("Spear");
         }, "{_upgradesData:[{_id:tent,_level:0,_resources:[{_id:Wood,_amount:4}]},"
-            + "{_id:speed,_level:1,_resources:null}],_dataCount:2,_activatedIds:[Bow]}"),
+            + "{_id:speed,_level:1,_resources:null}],_dataCount:2,_activatedIds:[Spear]}"),
         Form<CurrencyDataModel>("CDMo.bin", model => (model.TotalCoin, model.TotalGem, model.TotalTicket) = (1, 2, 3),
             "{_totalCoin:1,_totalGem:2,_totalTicket:3}"),
         Form<InventoryDataModel>("INVDM.bin", model => model.Add(new InventoryDataItem("Wood", 5)),
