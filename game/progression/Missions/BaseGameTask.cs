@@ -84,7 +84,7 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
         RemoveHint();
     }
 
-    /// <summary>Skips the ids that the ledger has: a mission completes again when the game was closed during its actions.</summary>
+    /// <summary>Skips ids the ledger has: a mission completes again when the game was closed during its actions.</summary>
     internal void ActivateItems(IServiceProvider services)
     {
         var ledger = services.Require<IUpgradeService>();

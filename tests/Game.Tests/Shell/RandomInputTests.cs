@@ -1,3 +1,5 @@
+using Tovrenna.Tests.Npcs;
+
 namespace Tovrenna.Tests.Shell;
 
 public sealed class RandomInputTests
@@ -17,7 +19,7 @@ public sealed class RandomInputTests
 
         T Any<T>(params IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
         Vector2 AnyPoint() => game.Runtime.ScreenSize * new Vector2((random.NextSingle() * 1.2f) - 0.1f, random.NextSingle());
-        Vector2 AnyControl() => Any([AnyPoint(), .. game.FindAll<Control>().Where(control => control.IsLive).Select(Hand.CenterOf)]);
+        Vector2 AnyControl() => Any([AnyPoint(), .. game.Live<Control>().Select(Hand.CenterOf)]);
         Action[] moves =
         [
             () => input.QueueMouse(AnyPoint(), true),
