@@ -1,6 +1,6 @@
 namespace Tovrenna.UI;
 
-/// <summary>The health bar over an animal.</summary>
+/// <summary>The health bar over an animal. It shows from the first hit on, so that it gives away no animal under a cloud.</summary>
 public sealed class DamageableHealthBar : Behaviour, IDamageableUI
 {
     [Authored] private Transform _healthbarTransform = null!;
@@ -15,9 +15,14 @@ public sealed class DamageableHealthBar : Behaviour, IDamageableUI
     {
         _maxHealth = maxHealth;
         _healthFillImage.FillAmount = 1;
+        _healthbarTransform.SceneObject.SetActive(false);
     }
 
-    public void OnDamageApplied(float currentHealth) => _healthFillImage.FillAmount = _maxHealth > 0 ? currentHealth / _maxHealth : 0;
+    public void OnDamageApplied(float currentHealth)
+    {
+        _healthFillImage.FillAmount = _maxHealth > 0 ? currentHealth / _maxHealth : 0;
+        _healthbarTransform.SceneObject.SetActive(true);
+    }
 
     public void UpdateTransform()
     {
