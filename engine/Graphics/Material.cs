@@ -8,6 +8,7 @@ public enum Shader
     Ground,
     Water,
     Line,
+    Silhouette,
 }
 
 /// <summary>A shader with the values it reads by name. A colour with an alpha below 1 is see-through.</summary>

@@ -11,6 +11,7 @@ public sealed class RenderScene
     public ReadOnlySpan<MeshRenderer> Meshes => CollectionsMarshal.AsSpan(_meshes);
 
     public List<LineRenderer> Lines { get; } = [];
+    public List<Silhouette> Silhouettes { get; } = [];
     public List<Light> Lights { get; } = [];
 
     /// <summary>The live sun that was switched on last.</summary>

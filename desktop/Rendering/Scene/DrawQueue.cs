@@ -26,6 +26,9 @@ internal enum Alpha
 
     /// <summary>It decides how many of the pixel's samples are covered: a soft edge that needs no sorting.</summary>
     Covers,
+
+    /// <summary>It blends, and only where something nearer has been drawn.</summary>
+    ShowsThrough,
 }
 
 /// <summary>Everything that the copies in one draw call have in common.</summary>
@@ -75,6 +78,7 @@ internal sealed unsafe class DrawQueue(GL gl)
             previous = batch;
         }
 
+        gl.DepthFunc(GLEnum.Less);
         gl.Disable(GLEnum.SampleAlphaToCoverage);
         gl.Disable(GLEnum.SampleAlphaToOne);
         _items.Clear();
@@ -91,8 +95,10 @@ internal sealed unsafe class DrawQueue(GL gl)
 
         // The world is left-handed, so a front face turns clockwise on the screen.
         gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-        gl.DepthMask(batch.Alpha != Alpha.Blends);
-        Switch(GLEnum.Blend, batch.Alpha == Alpha.Blends);
+        var isBlended = batch.Alpha is Alpha.Blends or Alpha.ShowsThrough;
+        gl.DepthFunc(batch.Alpha == Alpha.ShowsThrough ? GLEnum.Greater : GLEnum.Less);
+        gl.DepthMask(!isBlended);
+        Switch(GLEnum.Blend, isBlended);
         Switch(GLEnum.SampleAlphaToCoverage, batch.Alpha == Alpha.Covers);
         Switch(GLEnum.SampleAlphaToOne, batch.Alpha == Alpha.Covers);
     }

@@ -92,7 +92,8 @@ internal sealed class MeshPainter
         var program = ProgramOf(shader);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
-        var alpha = tint.A < 1 || shader is Shader.Water or Shader.Line ? Alpha.Blends
+        var alpha = shader is Shader.Silhouette ? Alpha.ShowsThrough
+            : tint.A < 1 || shader is Shader.Water or Shader.Line ? Alpha.Blends
             : shader is Shader.Cloud ? Alpha.Covers
             : Alpha.Ignored;
         var batch = new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha);

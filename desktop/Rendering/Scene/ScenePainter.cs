@@ -25,6 +25,8 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
             meshes.Add(renderer);
         foreach (var line in scene.Lines)
             Add(line);
+        foreach (var silhouette in scene.Silhouettes)
+            Add(silhouette);
         particles.AddMeshes(runtime.Particles.Emitters);
 
         _shadowMap.Sized(shadows.Size).Bind(gl);
@@ -39,6 +41,15 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     }
 
     private static MeshVertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
+
+    private void Add(Silhouette silhouette)
+    {
+        for (var i = 0; i < silhouette.Meshes.Count; i++)
+        {
+            if (silhouette.Meshes[i] is { IsLive: true, Mesh: { } mesh } part)
+                meshes.Add(mesh, silhouette.Material, part.Transform.Matrix, Color.White, castsShadow: false);
+        }
+    }
 
     private void Add(LineRenderer line)
     {
