@@ -145,7 +145,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             _unconfirmed.Clear();
     }
 
-    private void Report(Exception error) => LogErrorListener?.Invoke(error.ToString());
+    private void Report(Exception error) => LogErrorListener?.Invoke($"Progress could not be saved: {error}");
 
     private Task<(bool Found, T? Model)> StartReading<T>(string fileName, bool isEncrypt) where T : class => isEncrypt
         ? _fileHandler.LoadEncryptedDataAsync<T>(StrictUtf8, _folder.PathOf(fileName), _storageConfig.Key, _storageConfig.IV)
@@ -182,7 +182,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     {
         try
         {
-            using var reader = new StreamReader(File.Open(_folder.PathOf(DATABASE_FILE_NAME), FileMode.OpenOrCreate));
+            var file = File.Open(_folder.PathOf(DATABASE_FILE_NAME), FileMode.OpenOrCreate, FileAccess.Read);
+            using var reader = new StreamReader(file);
             _databaseTable = StorageDatabase.Read(reader);
         }
         catch (Exception error)
