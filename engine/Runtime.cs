@@ -88,7 +88,8 @@ public sealed class Runtime : IDisposable
         Hooks.Run(Hook.LateFrame);
         Widgets.LayOut();
 
-        draw?.Invoke();
+        if (draw is not null)
+            Physics.ShowBetweenSteps(Clock.StepFraction, draw);
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.RemoveDestroyed();
     }

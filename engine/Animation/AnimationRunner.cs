@@ -17,11 +17,18 @@ public sealed class AnimationRunner
 {
     private const float GOLDEN_RATIO = 0.618034f;
 
+    // More than the tallest body and its shadow reach from where it stands.
+    private const float VIEW_MARGIN = 5;
+
     private readonly List<Animated> _playing = [];
     private float _stagger;
+    private Frustum? _view;
 
     /// <summary>A well-spread starting point in a loop, so that a crowd never breathes in step.</summary>
     internal float NextStagger() => _stagger = (_stagger + GOLDEN_RATIO) % 1;
+
+    /// <summary>With no camera, everything counts as near.</summary>
+    internal bool IsNearView(Vector3 point) => _view?.Touches(point, VIEW_MARGIN) != false;
 
     internal void Wake(Animated animated)
     {
@@ -34,6 +41,7 @@ public sealed class AnimationRunner
     internal void Step()
     {
         var deltaTime = Time.Delta;
+        _view = Camera.Main is { } camera ? new Frustum(camera.ViewProjection) : null;
         var kept = 0;
         for (var i = 0; i < _playing.Count; i++)
         {

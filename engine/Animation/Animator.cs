@@ -12,6 +12,9 @@ public sealed class Animator : Animated
 
     [Authored] private AnimatorGraph _graph = null!;
 
+    /// <summary>Otherwise its bones rest while it is far out of the camera's view, and only its states run on.</summary>
+    [Authored] private bool _posesUnseen;
+
     private Rig? _rig;
     private Vector3[] _pose = [];
     private Vector3[] _fadingPose = [];
@@ -104,14 +107,12 @@ public sealed class Animator : Animated
         var groundSpeed = deltaTime > 0 ? Vector2.Distance(place, _lastPlace) / deltaTime : 0;
         _lastPlace = place;
 
-        _rig!.Rest.CopyTo(_pose, 0);
         if (_state.Beneath is { } beneath)
             Run(beneath, deltaTime, groundSpeed);
         var hasEnded = Run(_state, deltaTime, groundSpeed);
         _fadeLeft -= deltaTime;
-        if (_fadeLeft > 0)
-            Rig.Mix(_pose, _fadingPose, _fadeLeft / _state.Fade);
-        _rig.Apply(_pose);
+        if (_posesUnseen || Runtime.Current.Animation.IsNearView(Transform.Position))
+            Pose();
 
         if (hasEnded && _state.Next is { } next)
             Enter(next);
@@ -155,7 +156,7 @@ public sealed class Animator : Animated
             _playheads[state.Index].Phase = 0;
     }
 
-    /// <summary>Moves a state on and lays it over the pose; true when it has reached its end.</summary>
+    /// <summary>Moves a state on; true when it has reached its end.</summary>
     private bool Run(AnimatorState state, float deltaTime, float groundSpeed)
     {
         ref var head = ref _playheads[state.Index];
@@ -164,7 +165,23 @@ public sealed class Animator : Animated
         head.Phase += RateOf(state, groundSpeed) * deltaTime;
         var hasEnded = head.Phase >= 1;
         head.Phase = state.Loops ? head.Phase % 1 : Math.Min(head.Phase, 1);
+        return hasEnded;
+    }
 
+    private void Pose()
+    {
+        _rig!.Rest.CopyTo(_pose, 0);
+        if (_state.Beneath is { } beneath)
+            LayOverPose(beneath);
+        LayOverPose(_state);
+        if (_fadeLeft > 0)
+            Rig.Mix(_pose, _fadingPose, _fadeLeft / _state.Fade);
+        _rig.Apply(_pose);
+    }
+
+    private void LayOverPose(AnimatorState state)
+    {
+        var head = _playheads[state.Index];
         var (lower, upper, share) = state.Blend(head.Blend);
         Span<Vector3> other = stackalloc Vector3[_pose.Length];
         _pose.CopyTo(other);
@@ -174,8 +191,6 @@ public sealed class Animator : Animated
             _rig.Sample(upper, head.Phase * upper.Length, other);
             Rig.Mix(_pose, other, share);
         }
-
-        return hasEnded;
     }
 
     // In runs per second. Blended clips share one phase, so that their footfalls agree.

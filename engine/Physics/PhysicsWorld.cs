@@ -75,6 +75,16 @@ public sealed class PhysicsWorld
         _triggers.Report();
     }
 
+    /// <summary>Frames fall between steps, so moving bodies are drawn partway through their last step and then put back.</summary>
+    internal void ShowBetweenSteps(float fraction, Action draw)
+    {
+        foreach (var body in _awake)
+            body.ShowPartway(fraction);
+        draw();
+        foreach (var body in _awake)
+            body.PutBack();
+    }
+
     internal void MarkStale(Collider collider)
     {
         if (collider.IsStale)

@@ -33,6 +33,9 @@ public sealed class RigidBody : Component, ITransformWatcher
     private Vector3 _velocity;
     private Vector3 _spin;
     private Vector3 _force;
+    private Placement _beforeStep;
+    private Placement _afterStep;
+    private bool _isShownPartway;
 
     /// <summary>A kinematic body goes only where it is put.</summary>
     [Authored]
@@ -54,6 +57,12 @@ public sealed class RigidBody : Component, ITransformWatcher
     public Vector3 AngularVelocity { get => _spin; set => Drive(ref _spin, value); }
 
     public bool IsSleeping { get; private set; } = true;
+
+    private Placement Placed
+    {
+        get => new(Transform.LocalPosition, Transform.LocalRotation);
+        set => (Transform.LocalPosition, Transform.LocalRotation) = value;
+    }
 
     /// <summary>Pushes the body during the next step only.</summary>
     public void AddForce(Vector3 force) => Drive(ref _force, _force + force);
@@ -82,6 +91,7 @@ public sealed class RigidBody : Component, ITransformWatcher
         if (!IsLive || IsKinematic)
             return Sleep();
 
+        _beforeStep = Placed;
         if (_mass > 0)
             _velocity += _force / _mass * delta;
         _force = Vector3.Zero;
@@ -95,6 +105,7 @@ public sealed class RigidBody : Component, ITransformWatcher
             Land(delta);
 
         var isLevel = Turn(isLanded, delta);
+        _afterStep = Placed;
         if (!isLanded || !isLevel || _velocity.Length() > REST_SPEED)
             return true;
 
@@ -104,6 +115,23 @@ public sealed class RigidBody : Component, ITransformWatcher
         Transform.Position += (room - point).AtHeight(-shape.Bottom);
         _velocity = Vector3.Zero;
         return Sleep();
+    }
+
+    /// <summary>A body that someone has moved since its last step shows where it was put.</summary>
+    internal void ShowPartway(float fraction)
+    {
+        _isShownPartway = Placed == _afterStep;
+        if (!_isShownPartway)
+            return;
+        Placed = new Placement(
+            Vector3.Lerp(_beforeStep.Position, _afterStep.Position, fraction),
+            Quaternion.Slerp(_beforeStep.Rotation, _afterStep.Rotation, fraction));
+    }
+
+    internal void PutBack()
+    {
+        if (_isShownPartway)
+            Placed = _afterStep;
     }
 
     protected override void OnEnabled()
@@ -127,7 +155,7 @@ public sealed class RigidBody : Component, ITransformWatcher
         // Reading the placement makes the next change to it wake the body again.
         if (IsLive)
             _ = Transform.Position;
-        IsSleeping = true;
+        (IsSleeping, _afterStep) = (true, default);
         return false;
     }
 
@@ -196,4 +224,6 @@ public sealed class RigidBody : Component, ITransformWatcher
         Transform.Rotation = isLevel ? heading : Quaternion.Slerp(rotation, heading, LEVELLING);
         return isLevel;
     }
+
+    private readonly record struct Placement(Vector3 Position, Quaternion Rotation);
 }

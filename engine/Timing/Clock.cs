@@ -24,6 +24,9 @@ public sealed class Clock
     /// <summary>Game seconds to a real second, from the next frame on.</summary>
     public float Scale { get; set => field = float.IsFinite(value) ? Math.Max(0, value) : 1; } = 1;
 
+    /// <summary>How much of a fixed step has passed since the last one, from 0 to 1.</summary>
+    internal float StepFraction => (float)Math.Clamp(_unstepped / FIXED_STEP, 0, 1);
+
     internal void BeginFrame(double realSeconds)
     {
         var real = realSeconds > 0 ? Math.Min(realSeconds, MAX_FRAME_TIME) : 0;

@@ -155,6 +155,26 @@ public sealed class AnimationTests
         Assert.Equal(0, MathF.IEEERemainder(leg.LocalPosition.X - phase - (walker.Position.Z / 2), 1), 0.01f);
     }
 
+    [Fact]
+    public void Out_of_view_the_bones_rest_while_the_states_run_on()
+    {
+        using var host = Host(WALKER);
+        new SceneObject("Camera").AddComponent<Camera>();
+        var walker = Spawn(host).Transform;
+        var (animator, leg) = (walker.SceneObject.RequireComponent<Animator>(), walker.Find("Leg")!);
+        walker.Position = new Vector3(100, 0, 20);
+        animator.SetFloat("Pace", 1);
+        animator.SetTrigger("Hit");
+        Assert.Equal("Swing", animator.StateName);
+
+        host.Run(2);
+        Assert.Equal(("Move", 0), (animator.StateName, leg.LocalPosition.Y));
+
+        walker.Position = new Vector3(0, 0, 20);
+        host.Step();
+        Assert.Equal(8, leg.LocalPosition.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData("ClipPlayer: { clips: [{ tracks: { .scale: { 1: 1, 0: 2 } } }] }", "a time later")]
     [InlineData("ClipPlayer: { clips: [{ tracks: { .scale: { copy: Nothing } } }] }", "another track")]

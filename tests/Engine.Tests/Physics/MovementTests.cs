@@ -101,6 +101,21 @@ public sealed class MovementTests
     }
 
     [Fact]
+    public void A_flying_body_is_drawn_evenly_between_steps_without_changing_its_flight()
+    {
+        using var host = new HeadlessHost();
+        var body = Place(new RigidBody(), 0, 0, 50);
+        body.AddImpulse(new Vector3(6, 0, 0));
+        var drawn = new List<float>();
+
+        for (var frame = 0; frame < 30; frame++)
+            host.Runtime.Frame(1 / 60.0, () => drawn.Add(body.Transform.Position.X));
+
+        Assert.All(drawn.Skip(1).Zip(drawn.Skip(2)), pair => Assert.Equal(0.1f, pair.Second - pair.First, 0.001f));
+        Assert.Equal(3, body.Transform.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void A_sleeping_body_wakes_when_it_is_lifted_or_built_over()
     {
         using var host = new HeadlessHost();

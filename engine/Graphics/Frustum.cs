@@ -1,7 +1,7 @@
-namespace Tovrenna.Desktop.Rendering;
+namespace Kelvadan.Engine.Graphics;
 
 /// <summary>The four sides of a view, held side by side so that one vector operation tests them all.</summary>
-internal readonly struct Frustum
+public readonly struct Frustum
 {
     private readonly Vector4 _x, _y, _z, _offset;
 
