@@ -17,9 +17,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     public AudioDevice(AudioOutput mixer)
     {
         _mixer = new GCHandle<AudioOutput>(mixer);
+        var handle = GCHandle<AudioOutput>.ToIntPtr(_mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = AudioClip.SAMPLE_RATE };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<AudioOutput>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, handle);
         if (_stream is null)
             Log.Warning($"Playing without sound: {SDL_GetError()}");
     }

@@ -7,5 +7,9 @@ namespace Tovrenna.Desktop;
 /// <summary>Puts the game together with its art.</summary>
 internal static class Content
 {
-    public static RuntimeOptions Options() => GameEntry.Options(new MeshCatalogue(), new SoundCatalog()) with { PngEncoder = SpritePictures.Png };
+    public static RuntimeOptions Options()
+    {
+        var options = GameEntry.Options(new KeptArt(new MeshCatalog()).MadeAhead(), new KeptArt(new SoundCatalog()).MadeAhead());
+        return options with { PngEncoder = SpritePictures.Png };
+    }
 }

@@ -33,11 +33,13 @@ public sealed class IslandMap : Asset
     public float TrailAt(Vector2 point) => Trails[point] + (Wobble(-point) * 0.22f);
 
     /// <summary>From 0 on the shore to 1 in the dunes.</summary>
-    public float DesertAt(Vector2 point) => _desert.X == _desert.Y ? 0 : Math.Clamp((point.Y - _desert.X) / (_desert.Y - _desert.X), 0, 1);
+    public float DesertAt(Vector2 point) =>
+        _desert.X == _desert.Y ? 0 : Math.Clamp((point.Y - _desert.X) / (_desert.Y - _desert.X), 0, 1);
 
     /// <summary>Smooth unevenness, from -1 to 1, that keeps an edge from looking ruled.</summary>
     internal static float Wobble(Vector2 point) =>
-        (MathF.Sin((point.X * 0.9f) + (1.7f * MathF.Sin(point.Y * 0.47f))) + MathF.Sin((point.Y * 1.1f) + (1.3f * MathF.Sin(point.X * 0.53f)))) / 2;
+        (MathF.Sin((point.X * 0.9f) + (1.7f * MathF.Sin(point.Y * 0.47f)))
+            + MathF.Sin((point.Y * 1.1f) + (1.3f * MathF.Sin(point.X * 0.53f)))) / 2;
 
     protected override void OnLoaded(AssetNode source)
     {

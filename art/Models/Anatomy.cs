@@ -19,7 +19,7 @@ internal static class Anatomy
     private static readonly Paint Blush = Skin with { Foot = new(1, .74f, .72f), Crown = new(1, .74f, .72f) };
     private static readonly Paint Lips = 0x8C3430;
 
-    /// <summary>A head with a face, but for the eyes, which blink on their own. Its dressing is built about the skull's centre.</summary>
+    /// <summary>A head with a face but no eyes, which blink on their own. It is dressed about the skull's centre.</summary>
     public static void Head(this Model m, Action dressing) => m.Group(() =>
     {
         m.Ball(Skin, HEAD_RADIUS, 10, 6).Smooth();

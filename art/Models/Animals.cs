@@ -38,7 +38,8 @@ internal static class Animals
     ];
 
     private static void WeaselTrunk(Model m) =>
-        m.Tube(Russet, 6, (0, 0, -.5f, .09f), (0, .03f, -.34f, .19f), (0, .09f, -.02f, .18f), (0, .03f, .32f, .16f), (0, .05f, .46f, .1f))
+        m.Tube(Russet, 6, (0, 0, -.5f, .09f), (0, .03f, -.34f, .19f), (0, .09f, -.02f, .18f),
+                (0, .03f, .32f, .16f), (0, .05f, .46f, .1f))
             .Belly();
 
     private static void WeaselHead(Model m)
@@ -183,7 +184,8 @@ internal static class Animals
     private static void Ear(this Model m, Paint paint, Vector3 root, Vector3 tip, float width)
     {
         var middle = Vector3.Lerp(root, tip, .45f);
-        m.Tube(paint, 4, (root.X, root.Y, root.Z, width * .5f), (middle.X, middle.Y, middle.Z, width), (tip.X, tip.Y, tip.Z, 0)).Mirror();
+        m.Tube(paint, 4, (root.X, root.Y, root.Z, width * .5f), (middle.X, middle.Y, middle.Z, width), (tip.X, tip.Y, tip.Z, 0))
+            .Mirror();
     }
 
     /// <summary>A grazer's skull, with its eyes and nose.</summary>

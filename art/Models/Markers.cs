@@ -25,8 +25,6 @@ internal static class Markers
         Standing("marker/pad", Pad),
         Standing("marker/ring", m => m.Lathe(Chalk, 32, (PAD_HALF, LIFT), (PAD_HALF - LINE, LIFT))),
         Loose("marker/arrow", Arrow),
-        Standing("marker/chevron", m =>
-            m.Polygon(Chalk, new(0, LIFT, .25f), new(.25f, LIFT, -.05f), new(.25f, LIFT, -.25f), new(0, LIFT, .02f)).Mirror()),
     ];
 
     // A white rim keeps the arrow clear against sand, grass and cloud alike.

@@ -9,13 +9,11 @@ internal static class Obstacles
 {
     private const float CAGE_RADIUS = 1.9f;
 
-    private static readonly Paint Bramble = Paint.Fade(0x4A2F4C, 0x94566E);
     private static readonly Paint ChestWood = Paint.Fade(0x9A4E2C, 0xC9713A) with { Grain = .06f };
 
     public static IEnumerable<Recipe> Recipes =>
     [
         Standing("gate/palisade", Palisade),
-        Standing("gate/thorns", Thorns),
         Standing("gate/boulders", Boulders),
         Standing("hedge/left", m => Hedge(m)),
         Standing("hedge/right", m => Hedge(m).Scale(-1, 1, 1)),
@@ -23,7 +21,6 @@ internal static class Obstacles
         Standing("chest/base", ChestBase),
         Loose("chest/lid", ChestLid),
         Standing("cage", Cage),
-        Standing("stake", m => TiedStake(m, 1.3f)),
         Loose("toy/barrel", m => m.Barrel().At(0, -.5f, 0)),
         Loose("toy/coconut", Coconut),
         Loose("toy/tumbleweed", Tumbleweed),
@@ -41,20 +38,6 @@ internal static class Obstacles
         }).At(2.35f, 0, 0).Mirror();
         m.Log(new(-2.2f, 1, .27f), new(2.2f, 1, .27f), .11f).Row(2, 0, .9f, 0);
         m.Trophy().Scale(1.2f).Pitch(-20).At(0, 1.35f, .48f);
-    }
-
-    private static void Thorns(Model m)
-    {
-        m.Many(5, i => m.Rosette(Undergrowth, 5, .95f, .5f, 30).At((i - 2) * 1.05f, .05f, 0));
-        m.Many(7, i => m.Group(() =>
-        {
-            Vector3[] arc = [.. Enumerable.Range(0, 7).Select(k => Polar(k * 30, .85f))
-                .Select(p => new Vector3(p.Z, p.X * 1.9f, 0))];
-            m.Tube(Bramble, 4, [.. arc.Select((p, k) => (p.X, p.Y, p.Z, .19f - k * .018f))]);
-            foreach (var p in arc[1..6])
-                m.Rod(Bone, p, p + new Vector3(p.X * .5f, p.Y * .22f, m.Range(-.25f, .25f)), .1f, 0, 3);
-            m.Blossom(Red, .19f).Pitch(30).At(arc[2] + new Vector3(-.15f, .15f, .2f));
-        }).Scale(m.Range(.8f, 1.05f)).Yaw(m.Range(-25, 25)).Pitch(i % 2 * 24 - 16).At((i - 3) * .58f, 0, i % 2 * .3f - .15f));
     }
 
     private static void Boulders(Model m)

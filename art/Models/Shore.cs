@@ -30,7 +30,6 @@ internal static class Shore
         Standing("shore/boat", Boat),
         Standing("shore/tide-pool", TidePool),
         Standing("shore/anchor", Anchor),
-        Standing("shore/pebbles", m => m.Scatter(4, .55f, i => m.Cobble(Stone, .2f - i * .03f, .16f))),
     ];
 
     /// <summary>A big stone with smaller ones at its foot.</summary>

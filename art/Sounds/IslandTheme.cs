@@ -12,9 +12,12 @@ internal sealed class IslandTheme
     private const float SWING = 0.14f;
 
     // One letter for each eighth: capitals are the octave of middle C, small letters the one above, and a dot is a rest.
-    private static readonly Section Verse = new("C G a F C G F G", "e.ge.dc. d..BG... c.ec.BA. A..cd... e.ge.ga. g..ed.B. c.A.cde. d.....G.");
-    private static readonly Section Answer = new("C G a F d G C C", "e.ge.dc. d..eg... a.ge.dc. A..cf.e. d.fd.cA. B.d.gfd. e..dc... ........");
-    private static readonly Section Bridge = new("F G e a F C d G", "a...g.f. g..d.... g...e.B. c..e.... f.e.c.A. G..ce... f.e.d.c. d...B.G.");
+    private static readonly Section Verse =
+        new("C G a F C G F G", "e.ge.dc. d..BG... c.ec.BA. A..cd... e.ge.ga. g..ed.B. c.A.cde. d.....G.");
+    private static readonly Section Answer =
+        new("C G a F d G C C", "e.ge.dc. d..eg... a.ge.dc. A..cf.e. d.fd.cA. B.d.gfd. e..dc... ........");
+    private static readonly Section Bridge =
+        new("F G e a F C d G", "a...g.f. g..d.... g...e.B. c..e.... f.e.c.A. G..ce... f.e.d.c. d...B.G.");
 
     private readonly Tape _tape = new(BAR * 32, isLoop: true);
     private readonly Dictionary<(object, int), float[]> _notes = [];
@@ -64,7 +67,9 @@ internal sealed class IslandTheme
         // The chord's notes are folded into the octave from G, and strummed upward.
         var strings = new[] { root, root + third, root + 7 }.Select(note => 55 + ((note + 5) % 12)).Order();
         var strum = strings.Select(key => Note(Timbre.Pluck, key, 0.17f)).ToArray();
-        _tape.Run(strum, 0.018f, 0.12f, TimeOf(bar, 2)).Run(strum, 0.014f, 0.07f, TimeOf(bar, 5)).Run(strum, 0.018f, 0.1f, TimeOf(bar, 6));
+        _tape.Run(strum, 0.018f, 0.12f, TimeOf(bar, 2))
+            .Run(strum, 0.014f, 0.07f, TimeOf(bar, 5))
+            .Run(strum, 0.018f, 0.1f, TimeOf(bar, 6));
     }
 
     private float[] Note((float, float)[] timbre, int key, float decay)

@@ -43,7 +43,8 @@ internal sealed unsafe class GlWindow : IDisposable
 
         var display = SDL_GetPrimaryDisplay();
         SDL_Rect usable;
-        var size = FirstSize(SDL_GetDisplayContentScale(display), SDL_GetDisplayUsableBounds(display, &usable) ? usable.h : int.MaxValue);
+        var usableHeight = SDL_GetDisplayUsableBounds(display, &usable) ? usable.h : int.MaxValue;
+        var size = FirstSize(SDL_GetDisplayContentScale(display), usableHeight);
         _window = SDL_CreateWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (_window is null || SDL_GL_CreateContext(_window) is null)

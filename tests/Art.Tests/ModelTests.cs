@@ -57,7 +57,7 @@ public class ModelTests
     [Fact]
     public void Every_mesh_in_the_catalogue_is_sound_light_and_the_same_each_time()
     {
-        var catalogue = new MeshCatalogue();
+        var catalogue = new MeshCatalog();
 
         Assert.Null(catalogue.Create("no/such/mesh"));
         Assert.All(catalogue.Names, name =>

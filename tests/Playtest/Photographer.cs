@@ -45,22 +45,5 @@ internal sealed class Photographer : IDisposable
         return picture;
     }
 
-    public void Save(Runtime runtime, string path)
-    {
-        using var picture = Take(runtime);
-        Png.Save(picture, path);
-    }
-
     public void Dispose() => _window.Dispose();
-}
-
-internal static class Png
-{
-    public static void Save(SKBitmap picture, string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var file = File.Create(path);
-        picture.Encode(file, SKEncodedImageFormat.Png, 100);
-        Console.WriteLine(path);
-    }
 }

@@ -3,8 +3,7 @@ using Tovrenna.Playtest;
 return args switch
 {
     ["play", .. var flags] when PlayOptions.Parse(flags) is { } options => Playthrough.Run(options),
-    ["shots", var folder, "island"] => Island(folder),
-    ["shots", var folder, .. var prefixes] => Shots.Run(folder, prefixes),
+    ["shots", var folder, .. var prefixes] => new Album(folder, prefixes).Fill(),
     ["bench"] => Bench.Run(),
     ["probe"] => WindowProbe.Run(),
     _ => Usage(),
@@ -15,15 +14,10 @@ static int Usage()
     Console.Error.WriteLine("""
         usage: Playtest play [--seed N] [--fps N] [--data-dir DIR] [--until-mission N] [--restarts] [--wander] [--trace]
                                                 plays the island with no window, and prints each mission's time
-               Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips whose names start so
+               Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips, of each world part ("part-"),
+                                                the island from above ("island") and each screen ("screen-"); all, or those named so
                Playtest bench                   frame times on the finished island; the last line is JSON
                Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;
-}
-
-static int Island(string folder)
-{
-    IslandShots.Run(folder);
-    return 0;
 }

@@ -1,13 +1,12 @@
-using Tovrenna.Common;
-using Tovrenna.Managements;
-using Tovrenna.Rig;
-using Tovrenna.Services.Abstraction;
-
 namespace Tovrenna.Playtest;
 
 /// <summary>Arranges the running game to be looked at or measured.</summary>
 internal static class Staging
 {
+    private const int KEPT_IN_STORE = 15;
+
+    public static GameRig IslandWithoutMissions() => GameRig.OnIsland(Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01));
+
     public static List<(string Id, Vector3 Middle)> Parts(this GameRig game) =>
         [.. game.FindAll<PartSection>().Select(part => (part.Id, MiddleOf(part)))];
 
@@ -32,6 +31,17 @@ internal static class Staging
         foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
             owner.OnReadyForUpgrade();
         game.Run(70);
+    }
+
+    /// <summary>Takes the surplus from each store, since a full one would stop its workers.</summary>
+    public static void MakeRoomInStores(this GameRig game)
+    {
+        var piles = game.FindAll<OutputStore>().Select(store => store.SceneObject.GetComponentsInChildren<CollectableItem>());
+        foreach (var item in piles.SelectMany(pile => pile.Skip(KEPT_IN_STORE)))
+        {
+            item.OnCollected();
+            game.Get<IResourceGeneratorService>().RemoveCollectableItem(item);
+        }
     }
 
     private static Vector3 MiddleOf(PartSection part)

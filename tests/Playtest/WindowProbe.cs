@@ -1,9 +1,6 @@
-using Kelvadan.Engine.Widgets;
-using Tovrenna.Managements;
-
 namespace Tovrenna.Playtest;
 
-/// <summary>Runs the real window on a scene with one button, and prints a line for each thing that a script outside does to it.</summary>
+/// <summary>Runs the real window on a scene with one button, and prints whatever a script outside does to it.</summary>
 internal sealed class WindowProbe : Behaviour
 {
     private const string SCENE = """

@@ -12,8 +12,8 @@ public sealed class RigException(string message) : Exception(message);
 /// </summary>
 public sealed class GameRig : IDisposable
 {
-    // Shared by all runs, so that the asset files are parsed once.
-    private static readonly RuntimeOptions Game = KeepingArt(GameEntry.Options(new MeshCatalogue(), new SoundCatalog()));
+    // Shared by all runs, so that the asset files are parsed and the art is made once.
+    private static readonly RuntimeOptions Game = GameEntry.Options(new KeptArt(new MeshCatalog()), new KeptArt(new SoundCatalog()));
 
     private readonly RuntimeOptions _options;
     private readonly List<string> _errors = [];
@@ -41,7 +41,7 @@ public sealed class GameRig : IDisposable
 
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("The game is not running.");
     public Runtime Runtime => Host.Runtime;
-    public IServiceProvider Services => MainManager.ServiceProvider ?? throw new InvalidOperationException("The services are not built yet.");
+    public IServiceProvider Services => MainManager.ServiceProvider ?? throw new InvalidOperationException("There are no services yet.");
     public IEvent Events => Get<IEvent>();
     public Vector3 Player => Get<IPlayerService>().PlayerPosition;
 
@@ -120,11 +120,11 @@ public sealed class GameRig : IDisposable
             .FirstOrDefault()
         ?? throw new RigException($"There is no such {typeof(T).Name} in the game.");
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1, Action? draw = null)
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.Frame(1 / FramesPerSecond);
+            Runtime.Frame(1 / FramesPerSecond, draw);
             ThrowOnErrors();
             FrameEnded?.Invoke();
         }
@@ -174,9 +174,6 @@ public sealed class GameRig : IDisposable
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
-
-    private static RuntimeOptions KeepingArt(RuntimeOptions options) =>
-        options with { AssetSources = [.. options.AssetSources.Select(source => new KeptArt(source))] };
 
     private int FramesIn(double seconds) => (int)Math.Round(seconds * FramesPerSecond);
 

@@ -2,6 +2,14 @@ using Silk.NET.OpenGL;
 
 namespace Tovrenna.Desktop.Rendering;
 
+/// <summary>The texture unit of each sampler that a shader may declare.</summary>
+internal enum TextureSlot
+{
+    Picture,
+    ShadowMap,
+    Noise,
+}
+
 /// <summary>A smoothly filtered texture that belongs to one slot.</summary>
 internal sealed unsafe class GlTexture
 {

@@ -2,14 +2,6 @@ using Silk.NET.OpenGL;
 
 namespace Tovrenna.Desktop.Rendering;
 
-/// <summary>The texture unit of each sampler that a shader may declare.</summary>
-internal enum TextureSlot
-{
-    Picture,
-    ShadowMap,
-    Noise,
-}
-
 /// <summary>
 /// A program built from embedded files, each holding both stages. Its uniforms whose names start with an underscore
 /// are the values of those names in a material.
@@ -29,7 +21,7 @@ internal sealed class ShaderProgram
         Attach(ShaderType.FragmentShader, "#define VARYING in\n" + source);
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The shader {files[^1]} does not link: {gl.GetProgramInfoLog(_handle)}");
+            throw new DisplayException($"the shader {files[^1]} does not link: {gl.GetProgramInfoLog(_handle)}");
 
         Use();
         gl.Uniform1(Locate("picture"), (int)TextureSlot.Picture);
@@ -68,7 +60,7 @@ internal sealed class ShaderProgram
         _gl.ShaderSource(shader, "#version 330 core\n" + source);
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"A shader does not compile: {_gl.GetShaderInfoLog(shader)}");
+            throw new DisplayException($"a shader does not compile: {_gl.GetShaderInfoLog(shader)}");
         _gl.AttachShader(_handle, shader);
         _gl.DeleteShader(shader);
     }

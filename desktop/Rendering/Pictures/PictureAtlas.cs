@@ -19,9 +19,13 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     // Sizes go up in thirds of an octave, so a picture that grows on screen is not rasterised in every frame.
     private const float STEPS_PER_OCTAVE = 3;
 
+    // An atlas that fills up again within so many frames is too small for what is on show.
+    private const int CROWDED_FRAMES = 120;
+
     private readonly SpritePictures _sprites = new();
     private readonly Dictionary<Picture, Rect> _places = [];
     private ShelfPacker _packer = new(0);
+    private int? _filledInFrame;
 
     private enum Kind
     {
@@ -90,12 +94,18 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         return new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
     }
 
+    // Mostly it is full of sizes that were shown only in passing, and emptying it is enough.
     private void StartAfresh()
     {
         quads.Flush();
         _places.Clear();
-        _packer = new ShelfPacker(Math.Clamp(_packer.Side * 2, FIRST_SIDE, MAX_SIDE));
-        quads.Atlas.Resize(new Size(_packer.Side, _packer.Side));
+
+        var frame = Runtime.Current.Clock.Frame;
+        var isCrowded = frame - _filledInFrame < CROWDED_FRAMES;
+        _filledInFrame = _packer.Side > 0 ? frame : null;
+        _packer = new ShelfPacker(Math.Clamp(_packer.Side * (isCrowded ? 2 : 1), FIRST_SIDE, MAX_SIDE));
+        if (quads.Atlas.Size.Width != _packer.Side)
+            quads.Atlas.Resize(new Size(_packer.Side, _packer.Side));
     }
 
     private void Paint(SKCanvas canvas, in Picture picture)

@@ -9,6 +9,18 @@ internal sealed class SpritePictures
 {
     private readonly Dictionary<Sprite, SKSvg> _parsed = [];
 
+    /// <summary>The first SVG that a process reads takes half a second, whatever it holds; this spends that on any thread.</summary>
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+              <linearGradient id="g"><stop stop-color="#fff"/></linearGradient>
+              <g transform="rotate(9)" stroke="#000"><path d="M1 1Q4 0 7 1L4 7Z" fill="url(#g)"/><circle r="2"/></g>
+            </svg>
+            """);
+    }
+
     /// <summary>A picture of its own with the sprite as large as fits, in the middle; the alpha is straight.</summary>
     public static SKBitmap Square(Sprite sprite, int side)
     {
@@ -34,7 +46,7 @@ internal sealed class SpritePictures
         return file.ToArray();
     }
 
-    /// <summary>Paints a sprite so that it fills the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
+    /// <summary>Paints a sprite over the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
     public void Paint(SKCanvas canvas, Sprite sprite)
     {
         if (!_parsed.TryGetValue(sprite, out var svg))

@@ -17,10 +17,10 @@ internal sealed class MeshPainter
     private readonly DrawQueue _shadows;
     private readonly GlTexture _noise;
     private readonly uint _viewBuffer;
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[Enum.GetValues<Shader>().Length];
     private readonly Action<ShaderProgram, Material> _applyMaterial;
     private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
 
+    private ShaderProgram[]? _programs;
     private Frustum _view;
     private Frustum? _shadowed;
     private Vector3 _eye;
@@ -69,6 +69,15 @@ internal sealed class MeshPainter
 
     public void DrawSurfaces() => _surfaces.Flush(_applyMaterial);
 
+    private static Alpha AlphaOf(Shader shader, bool isSeeThrough) => shader switch
+    {
+        Shader.Silhouette => Alpha.ShowsThrough,
+        Shader.Water or Shader.Line => Alpha.Blends,
+        _ when isSeeThrough => Alpha.Blends,
+        Shader.Cloud => Alpha.Covers,
+        _ => Alpha.Ignored,
+    };
+
     private bool IsSeen(in Bounds box) => _view.Touches(new Bounds(box.Min - Slack, box.Max + Slack));
 
     private void Add(MeshPiece piece, Material? material, in Matrix4x4 matrix, Color tint, bool castsShadow)
@@ -87,35 +96,31 @@ internal sealed class MeshPainter
         if (!isSeen || tint.A <= 0)
             return;
 
-        // Solids go by shader and mesh and then from near to far, so that hidden pixels are never shaded;
+        // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
-        var program = ProgramOf(shader);
+        var program = (_programs ??= BuildPrograms(piece.Surface))[(int)shader];
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
-        var alpha = shader is Shader.Silhouette ? Alpha.ShowsThrough
-            : tint.A < 1 || shader is Shader.Water or Shader.Line ? Alpha.Blends
-            : shader is Shader.Cloud ? Alpha.Covers
-            : Alpha.Ignored;
+        var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
         var batch = new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha);
         _surfaces.Add(key, batch, instance);
     }
 
-    // Built on first use, so that the first picture waits for none of them.
-    private ShaderProgram ProgramOf(Shader shader)
+    // Built with the first mesh: the first picture waits for none of them, and play is never held up by one. A driver
+    // finishes a program only when it draws, so each is rehearsed on a copy that is shrunk to nothing.
+    private ShaderProgram[] BuildPrograms(Geometry any)
     {
-        if (_programs[(int)shader] is { } program)
-            return program;
-
-        program = _programs[(int)shader] = new ShaderProgram(_gl, "World", shader.ToString());
-        if (shader == Shader.Ground)
-            _sandUniform = program.Locate("sand");
-        if (shader is Shader.Ground or Shader.Water && _noise.Size.IsEmpty)
+        var programs = Array.ConvertAll(Enum.GetValues<Shader>(), shader => new ShaderProgram(_gl, "World", shader.ToString()));
+        foreach (var (shader, program) in programs.Index())
         {
-            _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
-            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+            var alpha = AlphaOf((Shader)shader, isSeeThrough: false);
+            _surfaces.Add(shader, new Batch(program, null, any, IsMirrored: false, alpha), default);
         }
 
-        return program;
+        _sandUniform = programs[(int)Shader.Ground].Locate("sand");
+        _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
+        _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+        return programs;
     }
 
     private void ApplyMaterial(ShaderProgram program, Material material)

@@ -60,7 +60,8 @@ internal sealed unsafe class MeshStore(GL gl)
     private readonly record struct Vertex(Vector3 Position, uint NormalAndSway, uint ColorAndGlow, Vector3 Paint)
     {
         public Vertex(in MeshVertex v)
-            : this(v.Position, Bytes.Signed(new Vector4(v.Normal, v.Sway)), Bytes.Unsigned((v.Color with { A = v.Glow }).Vector), v.Paint)
+            : this(v.Position, Bytes.Signed(new Vector4(v.Normal, v.Sway)),
+                Bytes.Unsigned(v.Color.Vector with { W = v.Glow }), v.Paint)
         {
         }
     }

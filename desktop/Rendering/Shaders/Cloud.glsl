@@ -1,9 +1,10 @@
 // Each lobe of a puff is drawn as a disc that faces the camera, shaded as a ball. The discs are parallel, so they never
 // cut into each other, and their rims thin out by covering fewer samples, so they need no sorting.
 
-VARYING vec2 onDisc;
-VARYING float light;
-VARYING vec3 lit;
+// Being parallel to the screen, a disc needs no perspective across it.
+noperspective VARYING vec2 onDisc;
+noperspective VARYING float light;
+flat VARYING vec3 lit;
 
 #ifdef VERTEX
 void main() {

@@ -77,8 +77,8 @@ float sunlit(vec3 at) {
 
 // For the ground, where long shadow edges would show the map's steps.
 float softlySunlit(vec3 at) {
-    vec3 a = vec3(shadowTexel.xy * vec2(1.25, 0.45), 0.0), b = vec3(shadowTexel.xy * vec2(-0.45, 1.25), 0.0);
-    return 0.25 * (sunlit(at + a) + sunlit(at - a) + sunlit(at + b) + sunlit(at - b));
+    vec3 a = vec3(shadowTexel.xy * vec2(1.25, 0.45), 0.0), b = vec3(shadowTexel.xy * vec2(-1.01, 0.86), 0.0);
+    return (sunlit(at + a) + sunlit(at + b) + sunlit(at - a - b)) / 3.0;
 }
 
 // 0 below zero and 1 above it, blended over 1 / sharpness.

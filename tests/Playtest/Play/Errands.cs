@@ -32,17 +32,20 @@ internal sealed class Errands(Survey survey, Pilot pilot)
         bool IsOver() => generator.IsCollingDown || survey.Room == 0 && survey.OpenMission is not ResourceGeneratorGameTask;
 
         var girth = generator.RequireComponent<CapsuleCollider>().Radius * generator.Transform.Scale.X;
-        if (!pilot.WalkTo(generator.Position, girth + 1, IsOver)) return;
+        if (!pilot.WalkTo(generator.Position, girth + 1, IsOver))
+            return;
         pilot.Push(() => generator.Position, 0.5f, () => survey.DistanceTo(generator) < girth + 0.6f || IsOver(), 0.3);
         pilot.StandUntil(() => IsOver() || !player.IsMining, 3 * WAIT);
-        if (!IsOver()) pilot.StepAway(generator.Position, girth + 2);
+        if (!IsOver())
+            pilot.StepAway(generator.Position, girth + 2);
     }
 
     /// <summary>Shoots the nearest animal, or comes upon the nearest hunting ground anew so that its animal returns.</summary>
     public void Hunt()
     {
         var (prey, ground) = (survey.NearestPrey(), survey.NearestHuntingGround());
-        if (ground is null) throw new StuckException("there is nowhere to hunt.");
+        if (ground is null)
+            throw new StuckException("there is nowhere to hunt.");
 
         var trigger = ground.RequireComponent<SphereCollider>();
         var middle = ground.Transform.ToWorld(trigger.Center);
@@ -52,8 +55,10 @@ internal sealed class Errands(Survey survey, Pilot pilot)
             bool IsDead() => !prey.IsAlive || !prey.IsLive;
 
             // With something in the line of fire, the next try is from nearer; from too near, the prey is no longer ahead.
-            if (survey.DistanceTo(prey) < POINT_BLANK) pilot.StepAway(prey.Position, SHOOTING_DISTANCE / 2);
-            else pilot.Chase(() => prey.Position, Math.Min(survey.DistanceTo(prey) - 0.5f, SHOOTING_DISTANCE), IsDead);
+            if (survey.DistanceTo(prey) < POINT_BLANK)
+                pilot.StepAway(prey.Position, SHOOTING_DISTANCE / 2);
+            else
+                pilot.Chase(() => prey.Position, Math.Min(survey.DistanceTo(prey) - 0.5f, SHOOTING_DISTANCE), IsDead);
             for (var aims = 0; aims < 4; aims++)
             {
                 pilot.Push(() => prey.Position, LIGHT_DRAG, IsDead, 0.15);
@@ -74,7 +79,8 @@ internal sealed class Errands(Survey survey, Pilot pilot)
         pilot.Note($"pay at {pad.SceneObject}");
         bool IsOver() => !pad.IsLive || !Survey.OwedAt(pad).Exists(owed => survey.Held(owed.Kind) > 0);
 
-        if (Enter(pad.Position, IsOver)) pilot.StandUntil(IsOver, 2 * WAIT);
+        if (Enter(pad.Position, IsOver))
+            pilot.StandUntil(IsOver, 2 * WAIT);
     }
 
     /// <summary>Hands in goods and takes what they become, until so many are taken or the goods run out.</summary>
@@ -86,28 +92,33 @@ internal sealed class Errands(Survey survey, Pilot pilot)
         bool CanFeed() => station.InputFor(Missing()) > 0 && survey.Held(station.Input.Kind) >= station.Input.Count;
         bool IsPileFull() => station.OutputPile.ItemCount >= survey.Get<IWorkstationService>().GetWorkstationCapacity("");
 
-        if (CanFeed() && Enter(station.Ring)) pilot.StandUntil(() => !CanFeed() || IsPileFull(), 10 * WAIT);
+        if (CanFeed() && Enter(station.Ring))
+            pilot.StandUntil(() => !CanFeed() || IsPileFull(), 10 * WAIT);
 
         // With more to fetch, the workstation is left to work meanwhile.
-        if (station.InputFor(Missing()) > 0 && !IsPileFull()) return;
+        if (station.InputFor(Missing()) > 0 && !IsPileFull())
+            return;
         pilot.WalkTo(station.OutputPile.Transform.Position, PICKUP_REACH / 2);
         while (Missing() > 0 && station.Coming > 0 && pilot.StandUntil(() => station.OutputPile.ItemCount > 0, WAIT))
         {
             var count = station.OutputPile.ItemCount;
-            if (!pilot.StandUntil(() => station.OutputPile.ItemCount < count, WAIT)) return;
+            if (!pilot.StandUntil(() => station.OutputPile.ItemCount < count, WAIT))
+                return;
         }
     }
 
     public void Open(ChestItem chest)
     {
         pilot.Note($"open {chest.Id}");
-        if (pilot.WalkTo(chest.Position, PICKUP_REACH)) pilot.Pause(WAIT);
+        if (pilot.WalkTo(chest.Position, PICKUP_REACH))
+            pilot.Pause(WAIT);
     }
 
     /// <summary>Walks into a zone from outside it.</summary>
     public bool Enter(Vector3 zone, Func<bool>? isDone = null)
     {
-        if (survey.DistanceTo(zone) < 4 * PAD_REACH) pilot.StepAway(zone, 4 * PAD_REACH);
+        if (survey.DistanceTo(zone) < 4 * PAD_REACH)
+            pilot.StepAway(zone, 4 * PAD_REACH);
         return pilot.WalkTo(zone, PAD_REACH, isDone);
     }
 }

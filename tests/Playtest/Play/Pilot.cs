@@ -40,9 +40,11 @@ internal sealed class Pilot
     public void Note(string intent)
     {
         var line = $"    {Now,7:0.0} s  {intent,-48} {_survey}";
-        if (Traces) Console.WriteLine(line);
+        if (Traces)
+            Console.WriteLine(line);
         _diary.Enqueue(line);
-        if (_diary.Count > DIARY_LENGTH) _diary.Dequeue();
+        if (_diary.Count > DIARY_LENGTH)
+            _diary.Dequeue();
     }
 
     /// <summary>Runs an errand until it ends or is interrupted. Time passes even if it finds nothing to do.</summary>
@@ -52,7 +54,8 @@ internal sealed class Pilot
         try
         {
             errand();
-            if (Now == start) Pause(CLICK_TIME);
+            if (Now == start)
+                Pause(CLICK_TIME);
         }
         catch (Interruption)
         {
@@ -65,8 +68,10 @@ internal sealed class Pilot
     {
         for (var end = Now + seconds; !condition(); _game.Step())
         {
-            if (_isInterrupted()) throw new Interruption();
-            if (Now >= end) return false;
+            if (_isInterrupted())
+                throw new Interruption();
+            if (Now >= end)
+                return false;
         }
 
         return true;
@@ -74,7 +79,8 @@ internal sealed class Pilot
 
     public bool StandUntil(Func<bool> condition, double seconds)
     {
-        if (condition()) return true;
+        if (condition())
+            return true;
         _game.Hand.Release();
         return Until(condition, seconds);
     }
@@ -84,7 +90,8 @@ internal sealed class Pilot
     /// <summary>Sits through a moment of a scene without pressing, which would skip its lines.</summary>
     public void Watch()
     {
-        if (Popup is AchievementScreen || IsLocked) ClosePopups();
+        if (Popup is AchievementScreen || IsLocked)
+            ClosePopups();
         Pause(CLICK_TIME);
     }
 
@@ -98,11 +105,13 @@ internal sealed class Pilot
         for (var end = Now + LONGEST_WALK; !HasArrived();)
         {
             RegainControl();
-            if (Now > end || _routes.Find(goal(), float.MaxValue) is not { } way) return false;
+            if (Now > end || _routes.Find(goal(), float.MaxValue) is not { } way)
+                return false;
 
             var start = _game.Player;
             var isStopped = Until(() => HasArrived() || !SteerAlong(way, goal()), REROUTE_TIME);
-            if (!isStopped && Vector3.Distance(start, _game.Player) < CORNER_REACH) Sidestep();
+            if (!isStopped && Vector3.Distance(start, _game.Player) < CORNER_REACH)
+                Sidestep();
         }
 
         return true;
@@ -136,9 +145,11 @@ internal sealed class Pilot
     {
         while (Popup is { } popup)
         {
-            if (popup is AchievementScreen) Pause(POPUP_READING_TIME);
+            if (popup is AchievementScreen)
+                Pause(POPUP_READING_TIME);
             Click(popup.CloseButton.RequireComponent<Button>());
-            if (!Until(() => Popup != popup, POPUP_READING_TIME)) throw new StuckException($"{popup.ScreenName} does not close.");
+            if (!Until(() => Popup != popup, POPUP_READING_TIME))
+                throw new StuckException($"{popup.ScreenName} does not close.");
         }
     }
 
@@ -146,17 +157,20 @@ internal sealed class Pilot
     {
         for (var end = Now + LONGEST_WALK; IsLocked || Popup is not null; StandUntil(() => !IsLocked, CLICK_TIME))
         {
-            if (Now > end) throw new StuckException("input stays locked.");
+            if (Now > end)
+                throw new StuckException("input stays locked.");
             ClosePopups();
         }
     }
 
     private bool SteerAlong(List<Vector2> way, Vector3 goal)
     {
-        if (IsLocked || Popup is not null) return false;
+        if (IsLocked || Popup is not null)
+            return false;
 
         var player = _game.Player.XZ();
-        while (way is [var corner, ..] && Vector2.Distance(corner, player) < CORNER_REACH) way.RemoveAt(0);
+        while (way is [var corner, ..] && Vector2.Distance(corner, player) < CORNER_REACH)
+            way.RemoveAt(0);
         _game.Hand.Steer((way.FirstOrDefault(goal.XZ()) - player).AtHeight());
         return true;
     }

@@ -46,7 +46,8 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
                     errands.Strike(generator);
                 break;
             case HuntAnimalGameTask:
-                if (!Glean()) errands.Hunt();
+                if (!Glean())
+                    errands.Hunt();
                 break;
             case OpenChestGameTask:
                 errands.Open(hint as ChestItem ?? throw new StuckException($"the hint shows no chest {id}."));
@@ -71,12 +72,15 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
         var owed = Survey.OwedAt(pad);
         var lacking = owed.Select(debt => (debt.Kind, Count: debt.Count - survey.Held(debt.Kind))).Where(debt => debt.Count > 0)
             .OrderBy(debt => survey.IsHeavy(debt.Kind)).ThenBy(debt => survey.Held(debt.Kind) == 0).ToList();
-        if (lacking is [var (kind, count), ..]) supplies.Obtain(kind, count, Deliver);
-        else errands.Pay(pad);
+        if (lacking is [var (kind, count), ..])
+            supplies.Obtain(kind, count, Deliver);
+        else
+            errands.Pay(pad);
 
         bool Deliver()
         {
-            if (!owed.Exists(debt => survey.Cargo.Contains(debt.Kind))) return false;
+            if (!owed.Exists(debt => survey.Cargo.Contains(debt.Kind)))
+                return false;
             errands.Pay(pad);
             return true;
         }
@@ -93,28 +97,36 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
     {
         var stored = survey.Live<CollectableItem>()
             .Where(item => item is { IsInStore: true, CanCollect: true } && item.ItemType == kind);
-        if (!survey.HasRoomFor(kind)) supplies.MakeRoom(kind);
-        else if (survey.Nearest(stored, Errands.PICKUP_REACH) is { } item) errands.Collect(item);
-        else if (hint is not null && pilot.WalkTo(hint.Position, Errands.PICKUP_REACH)) pilot.Note($"wait for {kind} at its store");
+        if (!survey.HasRoomFor(kind))
+            supplies.MakeRoom(kind);
+        else if (survey.Nearest(stored, Errands.PICKUP_REACH) is { } item)
+            errands.Collect(item);
+        else if (hint is not null && pilot.WalkTo(hint.Position, Errands.PICKUP_REACH))
+            pilot.Note($"wait for {kind} at its store");
     }
 
     private void Sell(Kind kind, int missing)
     {
-        if (survey.Held(kind) >= missing || survey.Held(kind) > 0 && !survey.HasRoomFor(kind)) shopper.Sell([kind]);
-        else supplies.Obtain(kind, missing - survey.Held(kind));
+        if (survey.Held(kind) >= missing || survey.Held(kind) > 0 && !survey.HasRoomFor(kind))
+            shopper.Sell([kind]);
+        else
+            supplies.Obtain(kind, missing - survey.Held(kind));
     }
 
     private void Buy(string key, BaseBuilding shop)
     {
         var lacking = shopper.PriceOf(key) - survey.Held(Kind.Coin);
-        if (lacking > 0) supplies.Obtain(Kind.Coin, lacking);
-        else shopper.Buy(shop, key);
+        if (lacking > 0)
+            supplies.Obtain(Kind.Coin, lacking);
+        else
+            shopper.Buy(shop, key);
     }
 
     /// <summary>Picks up what the last blow or shot left on the ground.</summary>
     private bool Glean()
     {
-        if (survey.NearestPickup(survey.HasRoomFor, LOOT_DISTANCE) is not { Transform.Parent: null } item) return false;
+        if (survey.NearestPickup(survey.HasRoomFor, LOOT_DISTANCE) is not { Transform.Parent: null } item)
+            return false;
         errands.Collect(item);
         return true;
     }

@@ -53,7 +53,8 @@ internal sealed class Playthrough
         try
         {
             _game.Boot();
-            while (_survey.MissionNumber <= _survey.MissionCount && _survey.MissionNumber < _options.UntilMission) PlayMission();
+            while (_survey.MissionNumber <= _survey.MissionCount && _survey.MissionNumber < _options.UntilMission)
+                PlayMission();
             _game.Quit();
             isFinished = true;
         }
@@ -82,12 +83,16 @@ internal sealed class Playthrough
         _restartAt = _options.Restarts ? start + _random.NextDouble() * RESTART_WINDOW : double.MaxValue;
         while (_survey.MissionNumber == number)
         {
-            if (_pilot.Now - start > PATIENCE) throw new StuckException($"mission {number}, {name}, does not end.");
-            if (_pilot.Now >= _restartAt) Restart();
-            else _pilot.Try(Act);
+            if (_pilot.Now - start > PATIENCE)
+                throw new StuckException($"mission {number}, {name}, does not end.");
+            if (_pilot.Now >= _restartAt)
+                Restart();
+            else
+                _pilot.Try(Act);
         }
 
-        if (_restartAt < double.MaxValue) Restart();
+        if (_restartAt < double.MaxValue)
+            Restart();
         FailOnWarning();
         _missionTimes.Add(_pilot.Now - start);
         Console.WriteLine($"{number,3} {name,-18} {_missionTimes[^1],4:0} s   at {TimeSpan.FromSeconds(_pilot.Now):h\\:mm\\:ss}");
@@ -99,11 +104,15 @@ internal sealed class Playthrough
         _pursued = _survey.OpenMission;
         if (_pursued is null)
         {
-            if (isNew && _restartAt < double.MaxValue) _restartAt = _pilot.Now + _random.NextDouble() * ACTIONS_RESTART_WINDOW;
-            if (_whims?.Fidget() != true) _pilot.Watch();
+            if (isNew && _restartAt < double.MaxValue)
+                _restartAt = _pilot.Now + _random.NextDouble() * ACTIONS_RESTART_WINDOW;
+            if (_whims?.Fidget() != true)
+                _pilot.Watch();
         }
-        else if (isNew) _pilot.Pause(READING_TIME);
-        else if (_whims?.Indulge() != true) _planner.Pursue(_pursued);
+        else if (isNew)
+            _pilot.Pause(READING_TIME);
+        else if (_whims?.Indulge() != true)
+            _planner.Pursue(_pursued);
     }
 
     private bool IsInterrupted() => _pilot.Now >= _restartAt || _survey.OpenMission != _pursued;
@@ -119,7 +128,8 @@ internal sealed class Playthrough
     // A clip or an animator's parameter that is missing is only warned of.
     private void FailOnWarning()
     {
-        if (_game.Host.Warnings.FirstOrDefault() is { } warning) throw new RigException($"The game warned: {warning}");
+        if (_game.Host.Warnings.FirstOrDefault() is { } warning)
+            throw new RigException($"The game warned: {warning}");
     }
 }
 

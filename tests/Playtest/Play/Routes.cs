@@ -13,9 +13,12 @@ internal sealed class Routes(GameRig game)
     {
         var way = new List<Vector2>();
         game.Runtime.Navigation.FindPath(from.AtHeight(), goal.AtHeight(), way);
-        if (Vector2.Distance(way.LastOrDefault(from), goal) > reach) return null;
-        if (WallAcross(from, way) is not { } wall) return way;
-        if (detours == 0 || Covers(wall, goal)) return null;
+        if (Vector2.Distance(way.LastOrDefault(from), goal) > reach)
+            return null;
+        if (WallAcross(from, way) is not { } wall)
+            return way;
+        if (detours == 0 || Covers(wall, goal))
+            return null;
 
         return CornersOf(wall)
             .Select(corner => Find(from, corner, WALL_MARGIN, 0) is [.., var end] first

@@ -13,7 +13,8 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
     {
         var goods = kinds.ToList();
         pilot.Note($"sell {string.Join(", ", goods)}");
-        if (Market is not { } market || Visit(market) is not BazaarScreen screen) return;
+        if (Market is not { } market || Visit(market) is not BazaarScreen screen)
+            return;
 
         foreach (var icon in goods.Select(survey.Get<IBackpackService>().GetCollectableIcon))
         {
@@ -33,8 +34,10 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
     public void Buy(BaseBuilding shop, string key)
     {
         pilot.Note($"buy {key}");
-        if (pilot.Popup is not TaskableScreen open || open.GetScreenItem(key) is null) Visit(shop);
-        if ((pilot.Popup as TaskableScreen)?.GetScreenItem(key) is { } row) pilot.Click(row.ArrowRoot);
+        if (pilot.Popup is not TaskableScreen open || open.GetScreenItem(key) is null)
+            Visit(shop);
+        if ((pilot.Popup as TaskableScreen)?.GetScreenItem(key) is { } row)
+            pilot.Click(row.ArrowRoot);
     }
 
     /// <summary>The coins that the next purchase on a row costs.</summary>

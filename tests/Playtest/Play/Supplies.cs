@@ -16,27 +16,35 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     /// <param name="spend">Offered the cargo first when the backpack is in the way; false if it has no use for it.</param>
     public void Obtain(Kind kind, int missing, Func<bool>? spend = null)
     {
-        if (!survey.HasRoomFor(kind)) MakeRoom(kind, spend);
-        else if (survey.IsHeavy(kind)) Gather(kind);
+        if (!survey.HasRoomFor(kind))
+            MakeRoom(kind, spend);
+        else if (survey.IsHeavy(kind))
+            Gather(kind);
         else if (survey.NearestPickup(found => found == kind, PILE_BONUS) is { } pickup && !IsBeingMade(pickup))
             errands.Collect(pickup);
-        else if (kind == Kind.Coin) Earn(missing);
-        else Make(kind, missing, spend);
+        else if (kind == Kind.Coin)
+            Earn(missing);
+        else
+            Make(kind, missing, spend);
     }
 
     /// <summary>Has a workstation make the kind.</summary>
     public void Make(Kind kind, int missing, Func<bool>? spend = null)
     {
-        if (survey.NearestStation(kind) is not { } station) return;
+        if (survey.NearestStation(kind) is not { } station)
+            return;
 
         var (input, batch) = station.Input;
         var lacking = station.InputFor(missing) - survey.Held(input);
-        if (lacking > survey.Room && survey.Room + survey.Held(input) < SMALLEST_LOAD) MakeRoom(input, spend);
-        else if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch)) Obtain(input, lacking, spend);
+        if (lacking > survey.Room && survey.Room + survey.Held(input) < SMALLEST_LOAD)
+            MakeRoom(input, spend);
+        else if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch))
+            Obtain(input, lacking, spend);
         else if (station.InputFor(missing) == 0
             && station.OutputPile.SceneObject.GetComponentInChildren<CollectableItem>() is { } made)
             errands.Collect(made);
-        else errands.Exchange(station, missing);
+        else
+            errands.Exchange(station, missing);
     }
 
     /// <summary>Picks up, strikes or hunts, whichever is nearest.</summary>
@@ -46,13 +54,16 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
         if (pickup is not null
             && survey.DistanceTo(pickup) - (pickup.IsInStore ? PILE_BONUS : READY_BONUS) < survey.DistanceTo(source))
             errands.Collect(pickup);
-        else if (source is ResourceGeneratorItem generator) errands.Strike(generator);
-        else if (source is not null) errands.Hunt();
+        else if (source is ResourceGeneratorItem generator)
+            errands.Strike(generator);
+        else if (source is not null)
+            errands.Hunt();
     }
 
     public void MakeRoom(Kind wanted, Func<bool>? spend = null)
     {
-        if (spend?.Invoke() == true) return;
+        if (spend?.Invoke() == true)
+            return;
         var unwanted = survey.Cargo.Where(kind => kind != wanted).ToList();
         shopper.Sell(unwanted.Count > 0 ? unwanted : survey.Cargo);
     }
@@ -61,7 +72,8 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     {
         if (survey.Room == 0 || survey.Cargo.Sum(kind => survey.Held(kind) * survey.PriceOf(kind)) >= missing)
             shopper.Sell(survey.Cargo);
-        else Gather(Enum.GetValues<Kind>().Where(kind => kind != Kind.None && survey.IsHeavy(kind)).MaxBy(Yield));
+        else
+            Gather(Enum.GetValues<Kind>().Where(kind => kind != Kind.None && survey.IsHeavy(kind)).MaxBy(Yield));
     }
 
     private float Yield(Kind kind) => survey.PriceOf(kind) / (FAR + survey.DistanceTo(SourceOf(kind)));

@@ -14,7 +14,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
     /// <summary>Follows a whim, when one is due.</summary>
     public bool Indulge()
     {
-        if (pilot.Now < _nextAt) return false;
+        if (pilot.Now < _nextAt)
+            return false;
 
         var whim = Pick<Action>([OpenChest, PayEarly, Hoard, SellEverything, Browse, Roam, PressAround])!;
         pilot.Note($"whim: {whim.Method.Name}");
@@ -26,21 +27,26 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
     /// <summary>Now and then drags or presses while a scene plays.</summary>
     public bool Fidget()
     {
-        if (random.Next(3) > 0) return false;
+        if (random.Next(3) > 0)
+            return false;
 
-        if (random.Next(2) == 0) PressAround();
-        else Drift(random.NextDouble() * 2);
+        if (random.Next(2) == 0)
+            PressAround();
+        else
+            Drift(random.NextDouble() * 2);
         return true;
     }
 
     private void OpenChest()
     {
-        if (PickInSight(survey.Live<ChestItem>().Where(chest => chest.ActiveTriggerSection)) is { } chest) errands.Open(chest);
+        if (PickInSight(survey.Live<ChestItem>().Where(chest => chest.ActiveTriggerSection)) is { } chest)
+            errands.Open(chest);
     }
 
     private void PayEarly()
     {
-        if (PickInSight(survey.Pads) is { } pad) errands.Pay(pad);
+        if (PickInSight(survey.Pads) is { } pad)
+            errands.Pay(pad);
     }
 
     private void Hoard()
@@ -48,7 +54,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
         var kind = PickInSight(survey.Live<ResourceGeneratorItem>())?.TargetCollectableType;
         for (var turn = 0; turn < 30 && survey.Room > 0; turn++)
         {
-            if (survey.NearestPickup(_ => true, 5) is { } item) errands.Collect(item);
+            if (survey.NearestPickup(_ => true, 5) is { } item)
+                errands.Collect(item);
             else if (survey.NearestGenerator(generator => generator.TargetCollectableType == kind) is { } generator)
                 errands.Strike(generator);
         }
@@ -56,7 +63,8 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
 
     private void SellEverything()
     {
-        if (survey.DistanceTo(shopper.Market) > SIGHT || shopper.Visit(shopper.Market!) is not { } screen) return;
+        if (survey.DistanceTo(shopper.Market) > SIGHT || shopper.Visit(shopper.Market!) is not { } screen)
+            return;
 
         var buttons = Shopper.Widgets<Button>(screen);
         if (buttons.Find(button => Shopper.Widgets<Label>(button).Exists(label => label.Text == "Sell all")) is { } sellAll)
@@ -67,17 +75,21 @@ internal sealed class Whims(GameRig game, Random random, Survey survey, Pilot pi
     private void Browse()
     {
         var shops = survey.Live<BaseBuilding>().Where(building => Survey.RingOf(building) is not null);
-        if (PickInSight(shops) is not { } shop || shopper.Visit(shop) is not { } screen) return;
+        if (PickInSight(shops) is not { } shop || shopper.Visit(shop) is not { } screen)
+            return;
 
-        for (var clicks = 0; clicks < 4 && pilot.Popup == screen; clicks++) pilot.Click(Pick(Shopper.Widgets<Control>(screen))!);
+        for (var clicks = 0; clicks < 4 && pilot.Popup == screen; clicks++)
+            pilot.Click(Pick(Shopper.Widgets<Control>(screen))!);
     }
 
     private void Roam() => Drift(8);
 
     private void PressAround()
     {
-        if (random.Next(2) == 0) game.Hand.PressKey(Key.Escape);
-        if (Pick([.. survey.Live<Button>()]) is { } button) game.Hand.Click(button);
+        if (random.Next(2) == 0)
+            game.Hand.PressKey(Key.Escape);
+        if (Pick([.. survey.Live<Button>()]) is { } button)
+            game.Hand.Click(button);
         game.Hand.ClickAt(game.Runtime.ScreenSize * new Vector2(random.NextSingle(), random.NextSingle()));
     }
 

@@ -1,19 +1,20 @@
-using Tovrenna.Common;
-using Tovrenna.Rig;
-
 namespace Tovrenna.Playtest;
 
 /// <summary>Photographs the running game: each world part under cloud and built up, and the island from above.</summary>
-internal sealed class IslandShots(GameRig game, Photographer photographer, string folder)
+internal sealed class IslandShots(GameRig game, Album album, Photographer photographer)
 {
+    private const string PART_STEM = "part-";
+    private const string MAP_NAME = "island";
+
     private static readonly Vector2 PartPicture = new(1100, 1100);
     private static readonly Vector2 MapPicture = new(900, 1900);
 
-    public static void Run(string folder)
+    public static void Save(Album album, Photographer photographer)
     {
-        using var photographer = new Photographer();
-        using var game = GameRig.OnIsland(Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01));
-        new IslandShots(game, photographer, folder).SaveAll();
+        if (!album.WantsSome(PART_STEM) && !album.Wants(MAP_NAME))
+            return;
+        using var game = Staging.IslandWithoutMissions();
+        new IslandShots(game, album, photographer).SaveAll();
     }
 
     private void SaveAll()
@@ -30,7 +31,7 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
         foreach (var (id, middle) in parts)
         {
             game.LookAt(middle);
-            Save($"part-{id}-{state}", PartPicture, zoom: 1.45f);
+            Save($"{PART_STEM}{id}-{state}", PartPicture, zoom: 1.45f);
         }
     }
 
@@ -41,11 +42,14 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
         (camera.Near, camera.Far) = (100, 400);
         camera.Transform.LocalRotation = Rotations.Euler(80, 180, 0);
         camera.Transform.LocalPosition = -camera.Transform.Forward * island.Size.Z * 1.45f;
-        Save("island", MapPicture, zoom: 1);
+        Save(MAP_NAME, MapPicture, zoom: 1);
     }
 
     private void Save(string name, Vector2 size, float zoom)
     {
+        if (!album.Wants(name))
+            return;
+
         var camera = Camera.Main!.Transform;
         var place = camera.LocalPosition;
         game.Runtime.Scenes.FindByTag("MainCanvas")?.SetActive(false);
@@ -59,7 +63,7 @@ internal sealed class IslandShots(GameRig game, Photographer photographer, strin
             game.Run(0.1);
         }
 
-        photographer.Save(game.Runtime, Path.Combine(folder, $"{name}.png"));
+        album.Add(name, photographer.Take(game.Runtime));
         camera.LocalPosition = place;
     }
 }

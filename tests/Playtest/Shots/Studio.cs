@@ -1,4 +1,3 @@
-using Kelvadan.Engine.Particles;
 using SkiaSharp;
 
 namespace Tovrenna.Playtest;
@@ -9,12 +8,13 @@ internal sealed class Studio : IDisposable
     private const float DISTANCE = 30;
     private const float LAWN_REACH = 100;
 
-    private readonly Photographer _photographer = new();
+    private readonly Photographer _photographer;
     private readonly Camera _camera;
     private readonly Transform _lawn;
 
-    public Studio()
+    public Studio(Photographer photographer)
     {
+        _photographer = photographer;
         Host = new HeadlessHost(Content.Options());
         Assets.Load<Template>("Daylight").Instantiate();
         _camera = new SceneObject("Camera").AddComponent<Camera>();
@@ -65,11 +65,7 @@ internal sealed class Studio : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _photographer.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static IEnumerable<Bounds> Measure(ParticleEmitter emitter) => emitter.Particles.ToArray().Select(particle =>
     {

@@ -1,13 +1,10 @@
-using Kelvadan.Engine.Animation;
-using Kelvadan.Engine.Particles;
-using Kelvadan.Engine.Widgets;
 using SkiaSharp;
 using Tovrenna.Desktop.Rendering;
 
 namespace Tovrenna.Playtest;
 
 /// <summary>Writes contact sheets of the game's meshes, sprites and templates, and a strip of frames for each clip.</summary>
-internal sealed class Shots(Studio studio, string folder, string[] prefixes)
+internal sealed class AssetSheets(Studio studio, Album album)
 {
     private const int CELL = 300;
     private const int SPRITE_CELL = 160;
@@ -17,13 +14,12 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
 
     private readonly HashSet<Clip> _shownClips = [];
 
-    public static int Run(string folder, string[] prefixes)
+    /// <returns>The errors of the assets that are broken.</returns>
+    public static List<string> Save(Album album, Photographer photographer)
     {
-        using var studio = new Studio();
-        new Shots(studio, folder, prefixes).SaveAll();
-        foreach (var error in studio.Host.Errors.Distinct())
-            Console.Error.WriteLine(error);
-        return studio.Host.Errors.Any() ? 1 : 0;
+        using var studio = new Studio(photographer);
+        new AssetSheets(studio, album).SaveAll();
+        return [.. studio.Host.Errors.Distinct()];
     }
 
     private static (string, SKBitmap) SpriteCell(Sprite sprite)
@@ -43,22 +39,17 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
     {
         var assets = studio.Assets;
         var templates = Load<Template>(assets.DocumentNames).FindAll(template => !template.ComponentTypes.Any(type => type.IsAbstract));
-        Save("meshes", 5, 4, Load<Mesh>(assets.SourceNames<Mesh>()).Select(MeshCell));
-        Save("sprites", 9, 6, Load<Sprite>(assets.SpriteNames).Select(SpriteCell));
-        Save("templates", 5, 4, templates.SelectMany(template => With(template, TemplateCell)));
-        Save("clips", STRIP_FRAMES, 6, templates.SelectMany(Strips));
+        ContactSheet.Save(album, "meshes", 5, 4, Load<Mesh>(assets.SourceNames<Mesh>()).Select(MeshCell));
+        ContactSheet.Save(album, "sprites", 9, 6, Load<Sprite>(assets.SpriteNames).Select(SpriteCell));
+        ContactSheet.Save(album, "templates", 5, 4, templates.SelectMany(template => With(template, TemplateCell)));
+        ContactSheet.Save(album, "clips", STRIP_FRAMES, 6, templates.SelectMany(Strips));
     }
-
-    private void Save(string name, int columns, int rows, IEnumerable<(string, SKBitmap)> cells) =>
-        ContactSheet.Save(Path.Combine(folder, name), columns, rows, cells);
-
-    private bool IsWanted(string name) => prefixes is [] || prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
 
     private List<T> Load<T>(IEnumerable<string> names)
         where T : Asset
     {
         var found = new List<T>();
-        foreach (var name in names.Where(IsWanted))
+        foreach (var name in names.Where(album.Wants))
             Log.Guard(() => found.AddRange(studio.Assets.Find<T>(name) is { } asset ? [asset] : []));
         return found;
     }
@@ -123,9 +114,9 @@ internal sealed class Shots(Studio studio, string folder, string[] prefixes)
             holder.SetActive(true);
             return [.. look(subject)];
         }
-        catch (AssetException exception)
+        catch (AssetException)
         {
-            Console.WriteLine($"{template} is left out, as it is only complete once placed: {exception.Message}");
+            // A building or a part is only complete once it is placed, so it shows in the island's pictures instead.
             return [];
         }
         finally

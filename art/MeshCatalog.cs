@@ -3,7 +3,7 @@ using Tovrenna.Art.Models;
 namespace Tovrenna.Art;
 
 /// <summary>Every modelled mesh by name. None is built until it is asked for.</summary>
-public sealed class MeshCatalogue : IAssetSource
+public sealed class MeshCatalog : IAssetSource
 {
     private readonly Dictionary<string, Recipe> _recipes = Books.SelectMany(book => book).ToDictionary(recipe => recipe.Name);
 
