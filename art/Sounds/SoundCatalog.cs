@@ -17,6 +17,9 @@ public sealed class SoundCatalog : IAssetSource
         ["PopupOpen"] = SoundEffects.PopupOpen,
         ["PopupClose"] = SoundEffects.PopupClose,
         ["OpenChest"] = SoundEffects.OpenChest,
+        ["NewMission"] = SoundEffects.NewMission,
+        ["Chatter"] = SoundEffects.Chatter,
+        ["Refusal"] = SoundEffects.Refusal,
         ["Walk"] = () => SoundEffects.Footsteps(stride: 0.36f, peak: 0.12f),
         ["Run"] = () => SoundEffects.Footsteps(stride: 0.25f, peak: 0.17f),
     };

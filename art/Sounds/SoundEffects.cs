@@ -48,6 +48,12 @@ internal static class SoundEffects
         .Echo(0.17f, 0.25f)
         .Cut(0.5f);
 
+    public static AudioClip NewMission() => new Tape(1.4f).Run(Chimes(0.16f, 76, 79, 84), gap: 0.09f).Echo(0.18f, 0.25f).Cut(0.36f);
+
+    public static AudioClip Chatter() => new Tape(0.4f).Run(Blips(69, 74, 67, 72), gap: 0.07f).Cut(0.3f);
+
+    public static AudioClip Refusal() => new Tape(0.6f).Run(Bars(64, 60), gap: 0.1f).Cut(0.3f);
+
     /// <summary>A loop of four steps in sand, left and right a little unlike.</summary>
     public static AudioClip Footsteps(float stride, float peak)
     {
@@ -67,6 +73,8 @@ internal static class SoundEffects
     private static IEnumerable<float[]> Chimes(float decay, params int[] keys) => keys.Select(key => Ring(Key(key), decay, Timbre.Bell));
 
     private static IEnumerable<float[]> Bars(params int[] keys) => keys.Select(key => Ring(Key(key), 0.07f, Timbre.Marimba));
+
+    private static IEnumerable<float[]> Blips(params int[] keys) => keys.Select(key => Glide(Key(key - 4), Key(key), 0.018f, 0.008f));
 
     private static Tape Chop(Tape tape, int take) => tape
         .Add(Ring(235 + (take * 28), 0.04f, Timbre.Wood))

@@ -3,6 +3,9 @@ namespace Kelvadan.Engine.Audio;
 /// <summary>Plays clips, equally loud wherever it stands. It falls silent when it is switched off.</summary>
 public sealed class AudioSource : Component
 {
+    // Plays its clip whenever it is switched on.
+    [Authored] private bool _autoPlay;
+
     [Authored] public AudioClip? Clip { get; set; }
 
     /// <summary>From 0 to 1. Sounds that are playing follow a change.</summary>
@@ -27,6 +30,12 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1) => Start(clip, volumeScale, loop: false, delay: 0);
 
     public void Stop() => Runtime.Current.Audio.Stop(this);
+
+    protected override void OnEnabled()
+    {
+        if (_autoPlay)
+            Play();
+    }
 
     protected override void OnDisabled() => Stop();
 

@@ -44,12 +44,12 @@ internal sealed class Story(Island island)
             case SaveWorkerGameTask:
                 speakers.AddRange(Free(id));
                 break;
-            case FindToolsGameTask:
-                Assert.True(mission.Read<bool>("createTheTool"), "A restart would lose the tool.");
+            case FindToolsGameTask when mission.Read<bool>("createTheTool"):
                 Assert.DoesNotContain(island.Buildings, building => island.DataOf(building).RewardId == id);
                 _owned.Add(id);
                 break;
-            case BuildAWeaponItemTask:
+            case FindToolsGameTask or BuildAWeaponItemTask:
+                // Only a building's reward is there again after a restart.
                 Assert.Contains(Working, building => island.DataOf(building).RewardId == id);
                 _owned.Add(id);
                 break;
