@@ -74,13 +74,13 @@ public abstract class BaseAnimal : BaseNpc, IAnimal, IDamageable
 
     public void SetIsTargeted(bool isTargeted, ITraceable? hunter) => (IsTargeted, SourceHunter) = (isTargeted, hunter);
 
-    public void ApplyDamage(float damage, Vector3 attackerPosition, Action<bool>? onHit, string attackerId)
+    public void ApplyDamage(float damageValue, Vector3 damagerPosition, Action<bool>? onHit, string playerID)
     {
         if (!IsAlive)
             return;
 
         _vibrationService.VibratePop();
-        _health -= damage;
+        _health -= damageValue;
         _damageableHealthBar.OnDamageApplied(_health);
         onHit?.Invoke(!IsAlive);
         if (IsAlive)
@@ -88,7 +88,7 @@ public abstract class BaseAnimal : BaseNpc, IAnimal, IDamageable
 
         DropMeat();
         _animalService.RemoveAnimal(this);
-        _event.BroadcastEvent<IAnimal, string>(EEventType.OnAnimalDied, this, attackerId);
+        _event.BroadcastEvent<IAnimal, string>(EEventType.OnAnimalDied, this, playerID);
     }
 
     public override void OnPopOut()

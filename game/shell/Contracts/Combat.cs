@@ -12,7 +12,7 @@ public interface IDamageable
     IReadOnlyList<string> TargetToolId { get; }
 
     /// <summary>Takes one hit; <paramref name="onHit"/> is told true when it was the last.</summary>
-    void ApplyDamage(float damage, Vector3 attackerPosition, Action<bool>? onHit, string attackerId);
+    void ApplyDamage(float damageValue, Vector3 damagerPosition, Action<bool>? onHit, string playerID);
 }
 
 /// <summary>The health bar of something damageable.</summary>

@@ -56,27 +56,27 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
         ShowStage(0);
     }
 
-    public void ApplyDamage(float damage, Vector3 attackerPosition, Action<bool>? onHit, string attackerId)
+    public void ApplyDamage(float damageValue, Vector3 damagerPosition, Action<bool>? onHit, string playerID)
     {
         (_model ?? Transform).ShakeScale(ANIMATION_DURATION, ANIMATION_STRENGTH, ANIMATION_VIBRATO);
         foreach (var chips in _hitParticles)
             chips.Play();
 
-        for (var dealt = 0; dealt < damage; dealt++)
+        for (var dealt = 0; dealt < damageValue; dealt++)
         {
             _resetTimer = _coolDownTime;
             if (IsCollingDown)
                 return;
-            Extract(attackerPosition, onHit);
+            Extract(damagerPosition, onHit);
         }
     }
 
-    private void Extract(Vector3 attackerPosition, Action<bool>? onHit)
+    private void Extract(Vector3 damagerPosition, Action<bool>? onHit)
     {
         ShowStage(_damagedCount + 1);
         if (IsCollingDown)
         {
-            ExtractItem(attackerPosition);
+            ExtractItem(damagerPosition);
             _event.BroadcastEvent(EEventType.OnResourceGeneratorGenerateAllItems, _itemType, _collectableItemType);
             onHit?.Invoke(true);
             return;
@@ -84,12 +84,12 @@ public sealed class ResourceGeneratorItem : Behaviour, IResourceGeneratorItem, I
 
         onHit?.Invoke(false);
         if (_resourceGeneratorType == EResourceGeneratorType.GradualCollection)
-            ExtractItem(attackerPosition);
+            ExtractItem(damagerPosition);
     }
 
-    private void ExtractItem(Vector3 attackerPosition)
+    private void ExtractItem(Vector3 damagerPosition)
     {
-        var away = Transform.Position - attackerPosition;
+        var away = Transform.Position - damagerPosition;
         var start = _extractItemSpawnTransform.Position + away;
         for (var i = 0; i < _extractItemCount; i++)
         {
