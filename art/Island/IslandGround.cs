@@ -7,6 +7,10 @@ public sealed class IslandGround : Component
     private const float OVERLAP = 2;
     private const float WATER_HEIGHT = 0.02f;
 
+    // The open sea is laid in large tiles, further out than the widest window sees.
+    private const int TILE = 6;
+    private const float HORIZON = 5 * TILE;
+
     [Authored] private IslandMap _map = null!;
 
     // Each is given the mesh made for it.
@@ -18,8 +22,12 @@ public sealed class IslandGround : Component
 
     protected override void OnCreated()
     {
-        _ground.Mesh = Sheet(depth => depth > -OVERLAP, GroundAt);
-        _water.Mesh = Sheet(depth => depth is < OVERLAP and > -DistanceField.REACH, WaterAt);
+        var land = Squares(_map.Grid, 1).Where(square => square.Any(corner => _map.Land[corner] > -OVERLAP));
+        var sea = Squares(new MapGrid(_map.Grid.Min - new Vector2(HORIZON), _map.Grid.Max + new Vector2(HORIZON)), TILE)
+            .SelectMany(tile => IsOpenSea(tile) ? [tile] : Squares(new MapGrid(tile[0], tile[2]), 1))
+            .Where(square => square.Any(corner => _map.Land[corner] < OVERLAP));
+        _ground.Mesh = Sheet(land, GroundAt);
+        _water.Mesh = Sheet(sea, WaterAt);
         SceneObject.AddComponent(new WalkableGround { Outlines = [_map.Coast], Holes = _map.Ponds });
     }
 
@@ -35,19 +43,25 @@ public sealed class IslandGround : Component
     private MeshVertex WaterAt(Vector2 point) =>
         new(point.AtHeight(WATER_HEIGHT), Vector3.UnitY, Color.White, Paint: new Vector3(-_map.Land[point], 0, 0));
 
-    /// <summary>The squares of the grid that have a corner whose distance inland is wanted.</summary>
-    private Mesh Sheet(Func<float, bool> isWanted, Func<Vector2, MeshVertex> vertexAt)
+    private bool IsOpenSea(Vector2[] tile) => tile.All(corner => _map.Land[corner] <= -DistanceField.REACH);
+
+    /// <summary>The four corners of each square that fits into the area, from the least to the greatest and round.</summary>
+    private static IEnumerable<Vector2[]> Squares(MapGrid area, int side)
     {
-        var grid = _map.Grid;
+        for (var z = area.Min.Y; z + side <= area.Max.Y; z += side)
+        {
+            for (var x = area.Min.X; x + side <= area.Max.X; x += side)
+                yield return [new(x, z), new(x, z + side), new(x + side, z + side), new(x + side, z)];
+        }
+    }
+
+    private static Mesh Sheet(IEnumerable<Vector2[]> squares, Func<Vector2, MeshVertex> vertexAt)
+    {
         var vertices = new List<MeshVertex>();
         var indices = new List<int>();
         var known = new Dictionary<Vector2, int>();
-        foreach (var origin in grid.Within(grid.Min, grid.Max - Vector2.One))
+        foreach (var corners in squares)
         {
-            Vector2[] corners = [origin, origin + Vector2.UnitY, origin + Vector2.One, origin + Vector2.UnitX];
-            if (!corners.Any(corner => isWanted(_map.Land[corner])))
-                continue;
-
             foreach (var corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
             {
                 if (known.TryAdd(corners[corner], vertices.Count))
