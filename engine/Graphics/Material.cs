@@ -5,6 +5,7 @@ public enum Shader
 {
     Cloud,
     Lit,
+    Flat,
     Ground,
     Water,
     Line,

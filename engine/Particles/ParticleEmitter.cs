@@ -71,10 +71,12 @@ public sealed class ParticleEmitter : Component
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Its particles never move by themselves, so what is drawn changes only with <see cref="Version"/>.</summary>
+    /// <summary>Its particles never move by themselves.</summary>
     public bool IsResting => _spacing > 0;
 
-    public int Version { get; private set; }
+    /// <summary>The world box that its resting particles fill; null while there are none, and once they are edited.</summary>
+    public Bounds? FilledArea =>
+        IsResting && _editedReach == 0 && _particles.Count > 0 ? new Bounds(-_area / 2, _area / 2).Transformed(Transform.Matrix) : null;
 
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
@@ -115,7 +117,6 @@ public sealed class ParticleEmitter : Component
     {
         _particles.Clear();
         _editedReach = 0;
-        Version++;
     }
 
     /// <summary>Lets the caller rewrite every live particle.</summary>
@@ -126,8 +127,6 @@ public sealed class ParticleEmitter : Component
             edit(ref particle);
             _editedReach = MathF.Max(_editedReach, particle.Position.Length());
         }
-
-        Version++;
     }
 
     /// <summary>The renderer's word that this emitter is in view in this frame.</summary>

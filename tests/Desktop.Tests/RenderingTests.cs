@@ -1,4 +1,6 @@
 using System.Drawing;
+using Kelvadan.Engine;
+using Kelvadan.Engine.Assets;
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Scenes;
 
@@ -7,6 +9,35 @@ namespace Tovrenna.Desktop.Tests;
 public sealed class RenderingTests
 {
     private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(0.45f, 0.8f, 0.4f));
+
+    [Fact]
+    public void Cloud_hides_only_what_lies_low_and_well_inside_banks_that_have_not_begun_to_part()
+    {
+        const string BANK = """
+            components:
+              ParticleEmitter: { autoPlay: true, material: { shader: Cloud }, area: [20, 1, 20], spacing: 2 }
+            """;
+        using var host = new HeadlessHost(new RuntimeOptions { AssetFolders = [AssetFolder.InMemory(("Bank.yaml", BANK))] });
+        foreach (var x in (float[])[0, 21, 47])
+            host.Runtime.Assets.Load<Template>("Bank").Instantiate().Transform.Position = new Vector3(x, 1.3f, 0);
+        host.Step();
+
+        Assert.True(Hides(0, height: 1));
+        Assert.True(Hides(10.5f, height: 1), "The seam between two banks is closed.");
+        Assert.False(Hides(0, height: 4), "A tree stands out of the cloud.");
+        Assert.False(Hides(-7, height: 1), "The rim can be seen under.");
+        Assert.False(Hides(34, height: 1), "There is an opening between the banks.");
+
+        host.Runtime.Particles.Emitters[0].Edit((ref puff) => puff.Position += Vector3.UnitX);
+        Assert.False(Hides(0, height: 1));
+
+        bool Hides(float x, float height)
+        {
+            var cover = new CloudCover();
+            cover.Gather(host.Runtime.Particles.Emitters);
+            return cover.Hides(new Bounds(new Vector3(x - 3, 0, -3), new Vector3(x + 3, height, 3)));
+        }
+    }
 
     [Theory]
     [InlineData(360, 640)]

@@ -38,12 +38,16 @@ internal sealed class MeshPainter
         _applyMaterial = ApplyMaterial;
     }
 
+    /// <summary>Empty at the beginning of each view.</summary>
+    public CloudCover Cover { get; } = new();
+
     private ShaderProgram DepthProgram => field ??= new ShaderProgram(_gl, "World", "Depth");
 
     /// <param name="shadowed">Where shadows are wanted, if anywhere.</param>
     public void Begin(in ViewBlock view, Frustum? shadowed)
     {
         (_view, _shadowed, _eye) = (new Frustum(view.ViewProjection), shadowed, view.Eye.AsVector3());
+        Cover.Clear();
         _gl.BindBufferBase(GLEnum.UniformBuffer, 0, _viewBuffer);
         _gl.BufferData(GLEnum.UniformBuffer, new ReadOnlySpan<ViewBlock>(in view), GLEnum.StreamDraw);
     }
@@ -85,11 +89,20 @@ internal sealed class MeshPainter
         var box = piece.Bounds.Transformed(matrix);
         var shader = material?.Shader ?? Shader.Lit;
         var isSeen = IsSeen(box);
-        var isCaster = castsShadow && shader is Shader.Lit or Shader.Cloud && _shadowed?.Touches(box) == true;
+        var isCaster = castsShadow && shader is Shader.Lit or Shader.Cloud && _shadowed?.Touches(box) == true
+            && !(shader is Shader.Cloud && Cover.HidesShadowOf(box));
         if (!isSeen && !isCaster)
             return;
 
         tint *= material?.Color ?? Color.White;
+        if (Cover.Hides(box))
+        {
+            // Land and water become more cloud, for where a chink opens between the puffs.
+            if (shader is not (Shader.Ground or Shader.Water))
+                return;
+            (shader, tint) = (Shader.Flat, Cover.Shade);
+        }
+
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f)
             _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);

@@ -21,6 +21,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         view.AddLights(scene.Lights, new Frustum(view.ViewProjection), runtime.Clock.Now);
 
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
+        meshes.Cover.Gather(runtime.Particles.Emitters);
         foreach (var renderer in scene.Meshes)
             meshes.Add(renderer);
         foreach (var line in scene.Lines)

@@ -38,7 +38,7 @@ public sealed class ParticleEmitterTests
     public void Resting_particles_cover_their_area_and_change_only_when_edited()
     {
         using var host = Host("{ autoPlay: true, area: [20, 0, 10], spacing: 2 }", out var emitter);
-        var (before, version) = (emitter.Particles.ToArray(), emitter.Version);
+        var before = emitter.Particles.ToArray();
         Assert.Equal(50, before.Length);
         Assert.All(before, p => Assert.True(Math.Abs(p.Position.X) <= 10 && Math.Abs(p.Position.Z) <= 5));
 
@@ -46,7 +46,6 @@ public sealed class ParticleEmitterTests
         Assert.Equal(before, emitter.Particles.ToArray());
 
         emitter.Edit((ref particle) => particle.Position += new Vector3(30, 0, 0));
-        Assert.NotEqual(version, emitter.Version);
         Assert.All(emitter.Particles.ToArray(), p => Assert.InRange(p.Position.Length(), 20, emitter.BoundsRadius));
     }
 
