@@ -8,7 +8,8 @@ internal sealed class Bench(GameRig game, Photographer photographer)
 {
     // More than the 15 seconds between saves, so that one is among them.
     private const int FRAMES = 1000;
-    private const int SURVEY_FRAMES = 15;
+    private const int WARM_UP_FRAMES = 300;
+    private const int SURVEY_FRAMES = 20;
     private const int SIMULATED_SECONDS = 120;
     private const int STOCKING_SECONDS = 600;
     private const int CROWDING = 4;
@@ -41,6 +42,8 @@ internal sealed class Bench(GameRig game, Photographer photographer)
 
     private void Measure()
     {
+        // Until the runtime has optimised the code, the first views surveyed would seem the busiest.
+        TimeFrames(WARM_UP_FRAMES);
         var clouded = MeasureBusiestView("under cloud");
         game.BuildEverything();
         game.Run(STOCKING_SECONDS);
