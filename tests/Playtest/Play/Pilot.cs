@@ -10,6 +10,7 @@ internal sealed class Pilot
     private const double LONGEST_WALK = 60;
 
     private const float CORNER_REACH = 0.35f;
+    private const int LONGEST_SIDESTEP = 6;
     private const int DIARY_LENGTH = 12;
 
     private readonly GameRig _game;
@@ -102,6 +103,7 @@ internal sealed class Pilot
     {
         bool HasArrived() => Vector2.Distance(_game.Player.XZ(), goal().XZ()) <= within || isDone?.Invoke() == true;
 
+        var blockages = 0;
         for (var end = Now + LONGEST_WALK; !HasArrived();)
         {
             RegainControl();
@@ -111,7 +113,7 @@ internal sealed class Pilot
             var start = _game.Player;
             var isStopped = Until(() => HasArrived() || !SteerAlong(way, goal()), REROUTE_TIME);
             if (!isStopped && Vector3.Distance(start, _game.Player) < CORNER_REACH)
-                Sidestep();
+                Sidestep(++blockages);
         }
 
         return true;
@@ -175,10 +177,11 @@ internal sealed class Pilot
         return true;
     }
 
-    private void Sidestep()
+    /// <summary>Further each time: a path may lead through a pinch between a rock and the sea, and one has to back out.</summary>
+    private void Sidestep(int attempt)
     {
         var aside = Rotations.Yaw(_random.Next(360)).Rotate(Vector3.UnitZ);
-        Push(() => _game.Player + aside, 1, () => false, REROUTE_TIME / 2);
+        Push(() => _game.Player + aside, 1, () => false, Math.Min(attempt, LONGEST_SIDESTEP) * REROUTE_TIME / 2);
     }
 
     private sealed class Interruption : Exception;
