@@ -19,6 +19,7 @@ internal sealed class Pilot
     private readonly Routes _routes;
     private readonly Func<bool> _isInterrupted;
     private readonly Queue<string> _diary = new();
+    private Vector3? _home;
 
     public Pilot(GameRig game, Survey survey, Random random, Func<bool> isInterrupted)
     {
@@ -52,8 +53,12 @@ internal sealed class Pilot
     public void Try(Action errand)
     {
         var start = Now;
+        _home ??= _game.Player;
         try
         {
+            // A nook may be wide enough for the player and yet too narrow for the villagers' paths: feel the way out.
+            if (_routes.Find(_home.Value, CORNER_REACH) is null)
+                Sidestep(LONGEST_SIDESTEP);
             errand();
             if (Now == start)
                 Pause(CLICK_TIME);

@@ -16,7 +16,7 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
     /// <param name="spend">Offered the cargo first when the backpack is in the way; false if it has no use for it.</param>
     public void Obtain(Kind kind, int missing, Func<bool>? spend = null)
     {
-        if (!survey.HasRoomFor(kind))
+        if (!survey.HasRoomFor(kind) || IsCramped(kind, missing))
             MakeRoom(kind, spend);
         else if (survey.IsHeavy(kind))
             Gather(kind);
@@ -36,7 +36,7 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
 
         var (input, batch) = station.Input;
         var lacking = station.InputFor(missing) - survey.Held(input);
-        if (lacking > survey.Room && survey.Room + survey.Held(input) < SMALLEST_LOAD)
+        if (IsCramped(input, lacking))
             MakeRoom(input, spend);
         else if (lacking > 0 && (survey.HasRoomFor(input) || survey.Held(input) < batch))
             Obtain(input, lacking, spend);
@@ -75,6 +75,9 @@ internal sealed class Supplies(Survey survey, Errands errands, Shopper shopper)
         else
             Gather(Enum.GetValues<Kind>().Where(kind => kind != Kind.None && survey.IsHeavy(kind)).MaxBy(Yield));
     }
+
+    private bool IsCramped(Kind kind, int missing) =>
+        survey.IsHeavy(kind) && missing > survey.Room && survey.Room + survey.Held(kind) < SMALLEST_LOAD;
 
     private float Yield(Kind kind) => survey.PriceOf(kind) / (FAR + survey.DistanceTo(SourceOf(kind)));
 
