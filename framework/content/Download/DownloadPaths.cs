@@ -19,7 +19,9 @@ internal static class DownloadPaths
     public static string NameFrom(HttpContentHeaders headers, string? fileName)
     {
         var offered = headers.ContentDisposition?.FileNameStar ?? headers.ContentDisposition?.FileName;
-        var extension = Plain(headers.ContentDisposition is null ? headers.ContentType?.MediaType?.Split('/')[^1] : Path.GetExtension(offered));
+        var extension = Plain(headers.ContentDisposition is null
+            ? headers.ContentType?.MediaType?.Split('/')[^1]
+            : Path.GetExtension(offered));
         var name = string.IsNullOrEmpty(fileName) ? Plain(Path.GetFileNameWithoutExtension(offered)) : fileName;
         if (name.Length == 0) name = Guid.NewGuid().ToString();
         return extension.Length == 0 ? name : $"{name}.{extension}";

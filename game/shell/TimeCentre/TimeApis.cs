@@ -20,7 +20,8 @@ public abstract class NetworkTimeApi(string server, string path) : IDateTimeApi
 
     /// <summary>A text with no offset is taken as UTC already. One that is no date gives the smallest date.</summary>
     protected static (bool, DateTime) Parse(string? text) => (
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date),
+        DateTime.TryParse(text, CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date),
         date);
 
     /// <summary>What this throws counts as a failed request.</summary>
@@ -51,7 +52,8 @@ public sealed class ZoneTimeApi(string server) : NetworkTimeApi(server, "/api/Ti
 /// <summary>The world-clock service.</summary>
 public sealed class ClockTimeApi(string server) : NetworkTimeApi(server, "/api/json/utc/now")
 {
-    protected override (bool IsSuccess, DateTime Date) Read(string reply) => Parse(Json.Deserialize<ClockTimeApiDto>(reply).currentDateTime);
+    protected override (bool IsSuccess, DateTime Date) Read(string reply) =>
+        Parse(Json.Deserialize<ClockTimeApiDto>(reply).currentDateTime);
 }
 
 /// <summary>The Unix-timestamp service.</summary>

@@ -11,6 +11,7 @@ internal sealed class AssetSheets(Studio studio, Album album)
     private const int SPRITE_MARGIN = 8;
     private const int STRIP_CELL = 190;
     private const int STRIP_FRAMES = 8;
+    private const double POP_IN_TIME = 0.6;
 
     private readonly HashSet<Clip> _shownClips = [];
 
@@ -81,15 +82,24 @@ internal sealed class AssetSheets(Studio studio, Album album)
 
     private IEnumerable<(string, SKBitmap)> Strip(SceneObject subject, Clip clip)
     {
-        if (IsOnScreen(subject) || Studio.Measure(subject) is not { } box)
+        if (IsOnScreen(subject))
             yield break;
 
+        // The clip's own object is shown alone, as it may be a small or hidden piece of the template.
         var owner = subject.GetComponentsInChildren<Animated>().First(player => player.Clips.Contains(clip));
+        owner.Transform.SetParent(subject.Transform.Parent);
+        owner.Transform.Position = Vector3.Zero;
+        subject.SetActive(false);
+        owner.SceneObject.SetActive(true);
+        studio.Watch(POP_IN_TIME);
+        if (Studio.Measure(owner.SceneObject) is not { } box)
+            yield break;
+
         owner.Enabled = false;
         owner.SceneObject.AddComponent(ClipPlayer.Of(clip)).Play();
 
         // Turned part of the way to the side, where strides and swings show best.
-        subject.Transform.Rotation = Rotations.Yaw(-55);
+        owner.Transform.Rotation = Rotations.Yaw(-55);
         var margin = new Vector3(box.Size.Length() * 0.1f);
         studio.Frame(new Bounds((box.Min - margin) with { Y = box.Min.Y }, box.Max + margin), STRIP_CELL);
         var step = clip.Length / (clip.Loop ? STRIP_FRAMES : STRIP_FRAMES - 1);
