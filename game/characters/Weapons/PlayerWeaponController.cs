@@ -20,14 +20,35 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     private IPlayerAction _playerAction = null!;
     private IPlayerAudio _playerAudioController = null!;
     private string _playerID = "";
-    private IWeapon? _currentWeapon;
-    private IWeaponData _currentWeaponData = null!;
-    private bool _canShoot;
-    private float _shootTimer;
-    private float _attackTimeLeft;
     private LayerMask _hitCheckLayerMask;
 
+    // Everything about what the hand holds and why. The timers mean something only in the states that name them.
+    private EHand _hand;
+    private IWeapon? _currentWeapon;
+    private IWeaponData _currentWeaponData = null!;
+    private float _shootTimer;
+    private float _attackTimeLeft;
+
+    private enum EHand
+    {
+        // Nothing in the hand.
+        Empty,
+
+        // The weapon or tool of the last swing is out until the swing is over and its projectile has landed.
+        Swinging,
+
+        // A weapon is out at a target, and shoots whenever the shot timer has run out and the line to the target is clear.
+        Armed,
+    }
+
     public ITraceable? CurrentTarget => _weaponTrigger.Target;
+
+    /// <summary>The weapon or tool in the hand, if any.</summary>
+    public IWeapon? InHand => _hand == EHand.Empty ? null : _currentWeapon;
+
+    private bool _canShoot => _hand == EHand.Armed;
+
+    private bool IsSwingOver => _attackTimeLeft <= 0 && _currentWeapon is not { IsShooting: true } && !_playerAction.IsMining;
 
     public void Initialization(
         IWeaponService weaponService, IPlayerAction playerAction, ITaskRunner taskRunner, IPlayerAudio playerAudio,
@@ -43,6 +64,7 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     {
         foreach (var id in _weaponService.GetCollectedWeaponIds())
             SpawnWeapon(id);
+        UpdateRange();
     }
 
     public void SpawnWeapon(string id)
@@ -53,9 +75,10 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
 
         weapon.SetDisable();
         _weapons.Add(id, weapon);
+        UpdateRange();
     }
 
-    /// <summary>Draws a collected weapon or tool, and puts every other away.</summary>
+    /// <summary>Draws a collected weapon or tool for a swing, and puts every other away.</summary>
     public void SetCurrentWeapon(string id)
     {
         // Tools collected in an earlier run come into the hand at their first use.
@@ -64,12 +87,14 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
         if (!_weapons.TryGetValue(id, out var weapon))
             return;
 
-        if (weapon != _currentWeapon)
-            DisableAllWeapons();
+        if (weapon != InHand)
+            HideAll();
         _currentWeapon = weapon;
         weapon.SetEnable();
         _attackTimeLeft = _attackTime / _weaponService.GetWeaponAnimationSpeed(id);
-        UpdateRange(id);
+        if (_hand == EHand.Empty)
+            _hand = EHand.Swinging;
+        UpdateRange();
     }
 
     public void AnimalDead(IAnimal animal, string killerId)
@@ -80,35 +105,66 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
 
     public void OnSetTarget(ITraceable? target)
     {
-        if (target is null)
-            StopShooting();
-        else if (_weaponService.HasAnyUsableWeapon(((IDamageable)target).TargetToolId) is { } data)
-            (_currentWeaponData, _canShoot) = (data, true);
+        if (target is not null && _weaponService.HasAnyUsableWeapon(((IDamageable)target).TargetToolId) is { } data)
+        {
+            _currentWeaponData = data;
+            _hand = EHand.Armed;
+        }
         else
-            _canShoot = false; // or the weapon drawn for the last prey would bring down one that it cannot hunt
+        {
+            // Also when nothing collected can hunt it: the weapon drawn for the last prey would bring it down.
+            StopShooting();
+        }
     }
 
     public void UpdateTask()
     {
         _attackTimeLeft -= Time.Delta;
-        if (_canShoot)
+        UpdateRange();
+        switch (_hand)
         {
-            _shootTimer -= Time.Delta;
-            if (_shootTimer > 0 || !CheckObstacles())
-                return;
+            case EHand.Armed:
+                // A tool swung meanwhile goes back; the weapon itself stays out while its target does.
+                if (_currentWeapon is { } drawn && drawn.Id != _currentWeaponData.Id && IsSwingOver)
+                {
+                    drawn.SetDisable();
+                    _currentWeapon = null;
+                }
 
-            Shoot();
-            _shootTimer = _weaponService.GetWeaponFireRate(_currentWeaponData.Id);
-        }
-        else if (_currentWeapon is { IsShooting: false } && _attackTimeLeft <= 0 && !_playerAction.IsMining)
-        {
-            DisableAllWeapons();
+                _shootTimer -= Time.Delta;
+                if (_shootTimer > 0 || !CheckObstacles())
+                    return;
+
+                Shoot();
+                _shootTimer = _weaponService.GetWeaponFireRate(_currentWeaponData.Id);
+                break;
+            case EHand.Swinging when IsSwingOver:
+                PutAway();
+                break;
         }
     }
 
-    private void UpdateRange(string id) => _fireRangeCollider.Radius = _weaponService.GetWeaponRange(id);
+    /// <summary>The trigger reaches as far as the furthest weapon at its present level, whatever was drawn last.</summary>
+    private void UpdateRange()
+    {
+        var range = 0f;
+        foreach (var (id, weapon) in _weapons)
+        {
+            if (weapon.WeaponData.ToolType == EToolType.Weapon)
+                range = MathF.Max(range, _weaponService.GetWeaponRange(id));
+        }
 
-    private void DisableAllWeapons()
+        if (range != _fireRangeCollider.Radius)
+            _fireRangeCollider.Radius = range;
+    }
+
+    private void PutAway()
+    {
+        HideAll();
+        _hand = EHand.Empty;
+    }
+
+    private void HideAll()
     {
         foreach (var weapon in _weapons.Values)
             weapon.SetDisable();
@@ -150,9 +206,12 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
             _currentWeapon?.Shoot(target);
     }
 
+    /// <summary>Disarms. What is in the hand stays only for the rest of its swing.</summary>
     private void StopShooting()
     {
-        (_canShoot, _shootTimer) = (false, 0);
+        if (_hand == EHand.Armed)
+            _hand = EHand.Swinging;
+        _shootTimer = 0;
         _playerAction.EnableIK = false;
     }
 }

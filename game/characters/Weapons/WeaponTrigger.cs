@@ -20,11 +20,15 @@ public sealed class WeaponTrigger : Behaviour
             _huntableList.Add(item);
     }
 
+    /// <summary>When the last one goes, the listener hears that there is no target any more.</summary>
     public void RemoveHuntableItem(ITraceable item)
     {
         _huntableList.Remove(item);
-        if (_huntableList.Count == 0)
-            RemoveTarget();
+        if (_huntableList.Count > 0 || Target is null)
+            return;
+
+        RemoveTarget();
+        _weaponListener.OnSetTarget(null);
     }
 
     public void RemoveTarget() => Target = null;

@@ -10,7 +10,8 @@ public sealed class ToolAndWeaponTests
     private static readonly Vector3 AtRock = new(34.3f, 0, 2);
 
     private static readonly (string, string) Weapons = Fixture.Collection("WeaponDataCollection",
-        Weapon("AxeWeapon", "Tool", "HeldAxe"), Weapon("PickaxeWeapon", "Tool", "HeldPickaxe"), Weapon("Bow", "Weapon", "HeldBow"));
+        Weapon("AxeWeapon", "Tool", "HeldAxe"), Weapon("PickaxeWeapon", "Tool", "HeldPickaxe"), Weapon("Bow", "Weapon", "HeldBow"),
+        Weapon("Spear", "Weapon", "HeldSpear", range: "6.5"));
 
     // They cannot run. The boar takes two arrows, and the tiger needs a spear.
     private static readonly (string, string) Animals = Fixture.Collection("AnimalsCollection", """
@@ -91,6 +92,56 @@ public sealed class ToolAndWeaponTests
         Assert.Empty(InHand(game));
     }
 
+    [Fact]
+    public void After_a_kill_nothing_stays_in_the_hand_once_its_work_is_done()
+    {
+        using var game = Play(TREE, "/Tree", "AxeWeapon", "Bow");
+        var boar = Spawn(game, 30, 6);
+        game.RunUntil(() => !boar.IsAlive);
+        game.Run(3);
+        Assert.Empty(InHand(game));
+
+        game.Hand.WalkTo(AtTree);
+        game.RunUntil(() => Drops(game) == 4);
+        game.Run(2);
+        Assert.Empty(InHand(game));
+
+        game.Hand.Steer(Vector3.UnitX);
+        game.FrameEnded = () => Assert.Empty(InHand(game));
+        game.Run(2);
+    }
+
+    [Theory]
+    [InlineData("on a fresh start", false, false)]
+    [InlineData("after a first kill at 3", true, false)]
+    [InlineData("after a chop", false, true)]
+    public void A_bought_range_is_felt_at_once_and_stays_whatever_was_drawn_last(string when, bool hasKilled, bool hasChopped)
+    {
+        using var game = Play(TREE, "/Tree", "AxeWeapon", "Spear");
+        game.Restart();
+        for (var level = 0; level < 6; level++)
+            game.Get<IWeaponService>().UpgradeWeapon("Spear", UpgradeItemKey.WEAPON_RANGE_LEVEL_KEY);
+        Assert.Equal(8.84f, game.Get<IWeaponService>().GetWeaponRange("Spear"), 0.001f);
+        var start = game.Player;
+
+        if (hasKilled)
+        {
+            var near = Spawn(game, 30, 4.84f, EAnimalType.Tiger);
+            game.RunUntil(() => !near.IsAlive, seconds: 4);
+        }
+
+        if (hasChopped)
+        {
+            game.Hand.WalkTo(AtTree);
+            game.RunUntil(() => Drops(game) >= 1);
+            game.Hand.WalkTo(start, within: 0.1f);
+            game.Find<MainCharacter>().Transform.Rotation = Quaternion.Identity;
+        }
+
+        var far = Spawn(game, game.Player.X, game.Player.Z + 8.5f, EAnimalType.Tiger);
+        Assert.True(game.TryRunUntil(() => !far.IsAlive, 4), when);
+    }
+
     [Theory]
     [InlineData("ahead", 30, 6, true)]
     [InlineData("beside", 34, 2, false)]
@@ -148,9 +199,9 @@ public sealed class ToolAndWeaponTests
         game.RunUntil(() => !boar.IsAlive, seconds: 4);
     }
 
-    private static string Weapon(string id, string kind, string pool) => $$"""
+    private static string Weapon(string id, string kind, string pool, string range = "6") => $$"""
         { class: WeaponDataItem, id: {{id}}, toolType: {{kind}}, poolName: {{pool}}, storeIcon: IconAxe,
-          fireRate: 1, animationCollisionTime: 0.3, range: 6, bulletSpeed: 20 }
+          fireRate: 1, animationCollisionTime: 0.3, range: {{range}}, bulletSpeed: 20 }
         """;
 
     private static GameRig Play(string objects, string initialized, params string[] collected)
