@@ -266,6 +266,49 @@ public sealed class MissionKindTests
         Assert.Equal(3, game.Number());
     }
 
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(1, 8)]
+    [InlineData(9, 9)]
+    public void A_resumed_gathering_mission_keeps_its_saved_count_and_takes_up_what_is_carried_beyond_it(int held, int expected)
+    {
+        using var game = Boot(Mission("GetCollectibleItemTask", "Wood", 10));
+        game.Chain().ForceUpdateData("Mission0", "Wood", 8);
+        game.Give("Wood", held);
+
+        game.Restart();
+        game.RunUntil(() => game.Chain().GetCurrentGameTaskData() is not null);
+
+        Assert.Equal((1, expected), (game.Number(), game.Counts()[0]));
+    }
+
+    [Fact]
+    public void A_screen_left_open_by_the_purchase_that_completes_its_mission_stands_on_the_backdrop_again()
+    {
+        using var game = Boot(Mission("UpgradeUiItemGameTask", "PlayerWalkingLevel", 1, HALL));
+        game.Get<ICurrencyService>().AddCoin(100_000);
+        var screen = Open(game, game.Get<IUserInterfaceService>().ShowMainHallScreen);
+
+        game.Hand.Click(screen.GetScreenItem("PlayerWalkingLevel")!.ArrowRoot);
+        game.Run(1);
+
+        var (backdrop, open) = (game.Find<ImageBlackPanel>(), ((Component)screen).Transform);
+        Assert.Equal((2, (IScreenItem)screen), (game.Number(), game.Get<IScreenStack>().LastScreen));
+        Assert.True(backdrop.Activation, "the backdrop is off");
+        Assert.Equal(open.Parent, backdrop.Transform.Parent);
+        Assert.Equal(open.SiblingIndex - 1, backdrop.Transform.SiblingIndex);
+    }
+
+    [Theory]
+    [InlineData("clothe_set_0", 2)]
+    [InlineData("clothe_set_1", 1)]
+    public void A_new_player_wears_the_first_set_of_clothes(string goal, int number)
+    {
+        using var game = Boot(Mission("ChangeClothGameTask", goal, also: TAILOR));
+        game.Run(1.5);
+        Assert.Equal(number, game.Number());
+    }
+
     private static ITaskableScreen Open(GameRig game, Action show)
     {
         show();

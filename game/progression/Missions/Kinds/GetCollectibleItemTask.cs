@@ -14,11 +14,13 @@ public sealed class GetCollectibleItemTask : BaseGameTask, ICollectableRemoveLis
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);
+        // What is carried counts, but never below what an earlier run had already counted.
         var inventory = Service<IInventoryService>();
+        var saved = Service<IGameTaskService>().GetTaskProgress(TaskId);
         foreach (var goal in GameTaskDataItems)
         {
             if (inventory.GetItemAmount(goal.ItemId) is > 0 and var amount)
-                SetProgress(goal.ItemId, amount);
+                SetProgress(goal.ItemId, Math.Max(amount, saved?.ProgressData.FirstOrDefault(item => item.ItemId == goal.ItemId)?.PassedCount ?? 0));
         }
 
         Listen<ECollectableItemType>(EEventType.OnItemCollected, CountItem);

@@ -17,6 +17,7 @@ public abstract class ScreenHintGameTask : BaseGameTask
 
     private IScreenStack _screenStack = null!;
     private ITaskableScreenItem? _taskableScreenItem;
+    private IScreenItem? _spotlitScreen;
     private Canvas? _canvas;
     private Canvas? _closeButtonCanvas;
     private SceneObject? _tutorialArrow;
@@ -67,7 +68,7 @@ public abstract class ScreenHintGameTask : BaseGameTask
 
         // Under another screen the row is only watched: the backdrop would cover that screen too.
         if (screen == _screenStack.LastScreen)
-            Spotlight(row, taskable.CloseButton);
+            Spotlight(screen, row, taskable.CloseButton);
     }
 
     private void OnScreenClose(string screenName)
@@ -82,8 +83,9 @@ public abstract class ScreenHintGameTask : BaseGameTask
             SetProgress(GoalId, GoalCount);
     }
 
-    private void Spotlight(ITaskableScreenItem row, SceneObject closeButton)
+    private void Spotlight(IScreenItem screen, ITaskableScreenItem row, SceneObject closeButton)
     {
+        _spotlitScreen = screen;
         _screenStack.ShowBlackScreen();
         _canvas = Lift(row.Root.SceneObject);
         _closeButtonCanvas = Lift(closeButton);
@@ -96,11 +98,25 @@ public abstract class ScreenHintGameTask : BaseGameTask
     private void RemoveExceptions()
     {
         if (_canvas is not null)
-            _screenStack.HideBlackScreen(null);
+            RestoreBackdrop();
         _canvas?.Remove();
         _tutorialArrow?.Destroy();
         _closeButtonCanvas?.Remove();
         _taskableScreenItem?.OnUpgraded = null;
-        (_canvas, _tutorialArrow, _closeButtonCanvas, _taskableScreenItem) = (null, null, null, null);
+        (_canvas, _tutorialArrow, _closeButtonCanvas, _taskableScreenItem, _spotlitScreen) = (null, null, null, null, null);
+    }
+
+    /// <summary>A screen that is still open, and stands on the backdrop, gets it back under itself; otherwise it goes.</summary>
+    private void RestoreBackdrop()
+    {
+        if (_spotlitScreen is Component { IsLive: true } open && _spotlitScreen == _screenStack.LastScreen && _spotlitScreen.HasBlackScreen)
+        {
+            _screenStack.ShowBlackScreen();
+            open.Transform.MoveToLastSibling();
+        }
+        else
+        {
+            _screenStack.HideBlackScreen(null);
+        }
     }
 }
