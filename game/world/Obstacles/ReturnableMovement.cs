@@ -29,9 +29,9 @@ public sealed class ReturnableMovement : Behaviour, IReturnable
             return;
         _isMoving = true;
 
-        // Only the yaw of the turn: the player's middle is higher than the obstacle, which must keep its height.
-        var turn = Rotations.YawOf(Transform.Position - player.Position) - Rotations.YawOf(player.Forward);
-        _taskRunner.StartCoroutineTask(Loop(Rotations.Yaw(turn)));
+        // The loop's ahead is away from the player, whichever way the player faces. Only the yaw: the player's middle is
+        // higher than the obstacle, which must keep its height.
+        _taskRunner.StartCoroutineTask(Loop(Rotations.Yaw(Rotations.YawOf(Transform.Position - player.Position))));
     }
 
     private IEnumerator<Wait> Loop(Quaternion turn)

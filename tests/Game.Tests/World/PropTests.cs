@@ -58,6 +58,34 @@ public sealed class PropTests
         Assert.Equal(home, weed.Position);
     }
 
+    [Theory]
+    [InlineData(30, -5)]
+    [InlineData(30, 8)]
+    [InlineData(24, 1.84f)]
+    [InlineData(36, 1.84f)]
+    [InlineData(34, -2)]
+    public void A_returnable_obstacle_swings_away_from_the_player_whichever_side_it_comes_from(float x, float z)
+    {
+        using var game = WithProps(FormattableString.Invariant($"{{ template: Tumbleweed, position: [{x}, 0.3, {z}] }}"));
+        var weed = game.Find<ObstacleItem>().Transform;
+        var home = weed.Position;
+        var (touchedFrom, furthest) = ((Vector3?)null, home);
+        game.FrameEnded = () =>
+        {
+            if (weed.Position == home)
+                return;
+            touchedFrom ??= game.Player;
+            if (Vector3.Distance(weed.Position, home) > Vector3.Distance(furthest, home))
+                furthest = weed.Position;
+        };
+
+        game.Hand.WalkTo(home + ((home - game.Player).XZ().Normalized().AtHeight() * 0.3f));
+        game.Run(2);
+
+        var away = (home - touchedFrom!.Value).XZ().Normalized();
+        Assert.True(Vector2.Dot((furthest - home).XZ().Normalized(), away) > 0.9f, $"swung to {furthest - home}");
+    }
+
     [Fact]
     public void Gusts_move_the_sand_and_start_over()
     {
