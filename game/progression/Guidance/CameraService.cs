@@ -52,7 +52,11 @@ public sealed class CameraService(
         while (_moves.TryPeek(out var move))
         {
             LockInGameTask = true;
-            yield return Wait.For(move.Steps);
+            yield return Wait.For(Guarded(move));
+
+            // However the move ended, it gives the controls back.
+            if (move.HasLockedInputs)
+                HandBack();
 
             // Still in the queue while it calls back, so that a move asked for there joins this routine.
             Log.Guard(move.OnEnd);
@@ -60,29 +64,50 @@ public sealed class CameraService(
         }
     }
 
+    /// <summary>Runs a move's steps, ending the move early when one of them throws.</summary>
+    private static IEnumerator<Wait> Guarded(Move move)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!move.Steps.MoveNext())
+                    yield break;
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                yield break;
+            }
+
+            yield return move.Steps.Current;
+        }
+    }
+
     private IEnumerator<Wait> VisitAndReturn(ITraceable origin, ITraceable target, bool canSkip)
     {
-        userInterfaceService.LockInputs();
-        yield return Wait.For(Approach(target, GAME_TASK_MOVEMENT_SPEED, canSkip));
+        LockInputs();
+        // Taken step by step rather than waited for, so that the guard sees a fault in them too.
+        for (var steps = Approach(target, GAME_TASK_MOVEMENT_SPEED, canSkip); steps.MoveNext();)
+            yield return steps.Current;
         CameraTransform!.Position = target.Position;
         yield return Wait.Seconds(GAME_TASK_STOP_ON_TARGET_TIME);
-        yield return Wait.For(Approach(origin, GAME_TASK_MOVEMENT_SPEED, canSkip));
+        for (var steps = Approach(origin, GAME_TASK_MOVEMENT_SPEED, canSkip); steps.MoveNext();)
+            yield return steps.Current;
         CameraTransform.Position = origin.Position;
-        HandBack();
     }
 
     private IEnumerator<Wait> VisitEach(IEnumerable<ITraceable> targets, Action<int>? onReachStep)
     {
-        userInterfaceService.LockInputs();
+        LockInputs();
         foreach (var (index, target) in targets.Index())
         {
-            yield return Wait.For(Approach(target, PATH_MOVEMENT_SPEED, canSkip: false));
+            for (var steps = Approach(target, PATH_MOVEMENT_SPEED, canSkip: false); steps.MoveNext();)
+                yield return steps.Current;
             if (onReachStep is not null)
                 Log.Guard(index, onReachStep);
             yield return Wait.Seconds(PATH_STOP_TIME);
         }
-
-        HandBack();
     }
 
     private IEnumerator<Wait> Approach(ITraceable target, float speed, bool canSkip)
@@ -100,11 +125,20 @@ public sealed class CameraService(
         }
     }
 
+    private void LockInputs()
+    {
+        userInterfaceService.LockInputs();
+        _moves.Peek().HasLockedInputs = true;
+    }
+
     private void HandBack()
     {
         userInterfaceService.UnlockInputs();
         LockInGameTask = false;
     }
 
-    private sealed record Move(IEnumerator<Wait> Steps, Action? OnEnd, ITraceable? HintTarget = null);
+    private sealed record Move(IEnumerator<Wait> Steps, Action? OnEnd, ITraceable? HintTarget = null)
+    {
+        public bool HasLockedInputs { get; set; }
+    }
 }

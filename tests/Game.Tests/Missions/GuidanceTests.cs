@@ -58,6 +58,50 @@ public sealed class GuidanceTests
         Assert.Equal((false, false), (game.IsLocked(), camera.LockInGameTask));
     }
 
+    [Theory]
+    [InlineData("a visit", 0)]
+    [InlineData("a visit", 5)]
+    [InlineData("a path", 5)]
+    [InlineData("an approach", 3)]
+    public void A_move_that_fails_on_the_way_leaves_the_queue_gives_the_controls_back_and_calls_back(string kind, int failsAfter)
+    {
+        using var game = Boot();
+        game.Run(1.5);
+        var camera = game.Get<ICameraService>();
+        var (failing, calls) = (new Failing(game.Place("chest"), failsAfter), new List<string>());
+
+        var errors = game.ExpectErrors(() =>
+        {
+            switch (kind)
+            {
+                case "a visit":
+                    camera.MoveCameraToTargetAndReturn(game.Place("Player"), failing, () => calls.Add(kind), canSkip: false);
+                    break;
+                case "a path":
+                    camera.FollowPath([game.Place("tent"), failing], null, () => calls.Add(kind));
+                    break;
+                default:
+                    camera.MoveCameraToTarget(failing, () => calls.Add(kind));
+                    break;
+            }
+
+            camera.MoveCameraToTargetAndReturn(game.Place("Player"), game.Place("fire"), () => calls.Add("next"), canSkip: false);
+            game.Run(8);
+        });
+
+        Assert.Single(errors);
+        Assert.Equal([kind, "next"], calls);
+        Assert.Equal((false, false), (game.IsLocked(), camera.LockInGameTask));
+    }
+
+    /// <summary>A target that can be read so many times, and then throws.</summary>
+    private sealed class Failing(ITraceable target, int reads) : ITraceable
+    {
+        private int _reads = reads;
+
+        public Vector3 Position => _reads-- > 0 ? target.Position : throw new InvalidOperationException("gone");
+    }
+
     [Fact]
     public void A_dialogue_plays_line_by_line_and_from_the_top_when_it_is_set_up_again()
     {
