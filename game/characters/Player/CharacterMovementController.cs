@@ -12,6 +12,7 @@ public sealed class CharacterMovementController : Behaviour
     [Authored] private float _jumpGravityFactor = 1;
 
     private IPlayerService _playerService = null!;
+    private PlayerMiningController? _reach;
     private Transform _transform = null!;
     private bool _allowToMove;
     private Vector3 _input;
@@ -19,8 +20,9 @@ public sealed class CharacterMovementController : Behaviour
 
     public Vector3 Velocity => _characterController.Velocity;
 
-    public void Initialization(Transform transform, IPlayerService playerService) =>
-        (_transform, _playerService) = (transform, playerService);
+    /// <param name="reach">Stops the character against what it is working.</param>
+    public void Initialization(Transform transform, IPlayerService playerService, PlayerMiningController? reach = null) =>
+        (_transform, _playerService, _reach) = (transform, playerService, reach);
 
     /// <param name="movement">Already scaled by the frame time.</param>
     public void UserInputChanged(Vector3 movement, float heading, float strength)
@@ -38,7 +40,10 @@ public sealed class CharacterMovementController : Behaviour
 
         var speed = _playerService.MoveSpeed;
         _input.Y = PhysicsWorld.Gravity.Y * _jumpGravityFactor * Time.Delta;
-        _characterController.Move(_input * speed);
+        var step = _input * speed;
+        if (_reach is not null)
+            step = _reach.StopAgainstWork(_transform.Position, _characterController.Radius, step);
+        _characterController.Move(step);
         UpdateRotation(speed);
     }
 

@@ -71,7 +71,7 @@ public sealed class MainCharacter : Behaviour,
 
         _weaponManager.Initialization(weaponService, this, taskRunner, _playerAudioController, this, PLAYER_ID);
         _triggerSection.Initialize(this, null, this);
-        _characterMovementController.Initialization(Transform, playerService);
+        _characterMovementController.Initialization(Transform, playerService, _playerMining);
         _characterAnimationController.Initialization(
             userInterfaceService, playerService, _weaponManager, _playerAudioController, taskRunner);
         _playerAudioController.Initialize();

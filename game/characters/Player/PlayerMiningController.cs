@@ -6,6 +6,15 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
     // A tool's damage only decides which tool is chosen.
     private const float BLOW_DAMAGE = 1;
 
+    // Walking at something it is working, within this many degrees of its middle, the character stops against it rather
+    // than sliding round it and away: a round trunk would turn any drag that is not dead on its middle into a slide.
+    private const float STOP_ANGLE = 45;
+
+    // How near the character comes to what it stops against.
+    private const float STOP_GAP = 0.01f;
+
+    private readonly CastHit[] _hits = new CastHit[8];
+
     private readonly OrderedDictionary<IDamageable, IApplyDamageData> _damageableStayTime = [];
 
     private IWeaponData? _weaponData;
@@ -30,6 +39,34 @@ public sealed class PlayerMiningController : Behaviour, IPlayerMining
             if (target.IsDamageAvailable)
                 return true;
         return false;
+    }
+
+    /// <summary>The part of a step that the character takes: walking into what it is working, it stops against it.</summary>
+    /// <param name="from">The middle of the character's body.</param>
+    public Vector3 StopAgainstWork(Vector3 from, float radius, Vector3 step)
+    {
+        var ahead = step with { Y = 0 };
+        var length = ahead.Length();
+        if (length <= 0 || !CanMineAnything())
+            return step;
+
+        var count = Runtime.Current.Physics.SphereCast(from, radius, ahead, _hits, length + STOP_GAP, LayerMask.Of(Layers.Obstacle));
+        for (var i = 0; i < count; i++)
+        {
+            var (collider, distance) = (_hits[i].Collider, _hits[i].Distance);
+            if (collider.IsTrigger)
+                continue;
+
+            // The first solid thing on the way decides.
+            var isWorked = collider.GetComponent<IDamageable>() is { IsDamageAvailable: true } target
+                && _damageableStayTime.ContainsKey(target);
+            if (!isWorked || Vectors.Angle(ahead, (collider.Transform.Position - from) with { Y = 0 }) > STOP_ANGLE)
+                return step;
+
+            return (ahead * (MathF.Max(0, MathF.Min(distance - STOP_GAP, length)) / length)) with { Y = step.Y };
+        }
+
+        return step;
     }
 
     public void UpdateTask()

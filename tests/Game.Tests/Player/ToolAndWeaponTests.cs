@@ -44,6 +44,50 @@ public sealed class ToolAndWeaponTests
         Assert.False(game.TryRunUntil(() => StateOf(game) == "Chop", 3), "it struck at a stump");
     }
 
+    [Theory]
+    [InlineData("Palm", "AxeWeapon", 0)]
+    [InlineData("Palm", "AxeWeapon", 60)]
+    [InlineData("Palm", "AxeWeapon", 120)]
+    [InlineData("Palm", "AxeWeapon", 180)]
+    [InlineData("Palm", "AxeWeapon", 240)]
+    [InlineData("Palm", "AxeWeapon", 300)]
+    [InlineData("Rock", "PickaxeWeapon", 30)]
+    [InlineData("Rock", "PickaxeWeapon", 210)]
+    public void Walking_straight_at_a_tree_or_rock_with_its_tool_stops_against_it_and_strikes_while_the_drag_is_held(
+        string template, string tool, int heading)
+    {
+        var (middle, way) = (new Vector3(30, 0, -6), Rotations.Yaw(heading).Rotate(Vector3.UnitZ));
+        using var game = OnLand(template, middle, tool);
+        var generator = game.Find<ResourceGeneratorItem>();
+        var touching = game.Find<MainCharacter>().RequireComponent<CharacterController>().Radius
+            + generator.RequireComponent<CapsuleCollider>().Radius;
+        // A hand is never dead on the middle.
+        PlaceAt(game, middle - (way * 3) + (Rotations.Yaw(90).Rotate(way) * 0.2f));
+
+        var struck = false;
+        game.FrameEnded = () => struck |= Drops(game) > 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Hand.Steer(way);
+            game.Step();
+        }
+
+        Assert.True(struck, "no blow landed");
+        Assert.Equal(touching, Vector2.Distance(game.Player.XZ(), middle.XZ()), 0.05f);
+        Assert.True(Vector3.Dot(middle - game.Player, way) > touching * 0.9f, "it slid round");
+    }
+
+    [Fact]
+    public void A_drag_that_only_grazes_a_trunk_still_slides_past_it()
+    {
+        var middle = new Vector3(30, 0, -6);
+        using var game = OnLand("Palm", middle, "AxeWeapon");
+        PlaceAt(game, middle + new Vector3(0.7f, 0, 3));
+        game.Hand.Steer(-Vector3.UnitZ);
+        game.Run(1.5);
+        Assert.True(game.Player.Z < middle.Z - 1, $"it stands at {game.Player}");
+    }
+
     [Fact]
     public void Walking_away_in_mid_swing_lands_no_blow()
     {
@@ -210,6 +254,22 @@ public sealed class ToolAndWeaponTests
         foreach (var id in collected)
             game.Get<IWeaponService>().OnWeaponCollected(id);
         return game;
+    }
+
+    /// <summary>The shipped tools, and one tree or rock.</summary>
+    private static GameRig OnLand(string template, Vector3 at, string tool)
+    {
+        var game = GameRig.OnFixture(Fixture.Level(
+            FormattableString.Invariant($"- {{ template: {template}, name: Thing, position: [{at.X}, 0, {at.Z}] }}"),
+            "initializeableItem: [/Thing]"));
+        game.Get<IWeaponService>().OnWeaponCollected(tool);
+        return game;
+    }
+
+    private static void PlaceAt(GameRig game, Vector3 point)
+    {
+        game.Find<MainCharacter>().Transform.Position = point with { Y = game.Player.Y };
+        game.Step(3);
     }
 
     private static IDamageable Spawn(GameRig game, float x, float z, EAnimalType kind = EAnimalType.Boar) =>
