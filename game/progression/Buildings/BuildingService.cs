@@ -6,6 +6,9 @@ public sealed class BuildingService : IBuildingService
     private readonly Dictionary<string, IBuildingData> _buildingsData = [];
     private readonly Dictionary<string, IBuilding> _buildingTraceableItems = [];
     private readonly List<IBuilding> _unlockedBuildings = [];
+
+    // The ledger keys of building levels, made once each: the ready buildings ask for theirs in every frame.
+    private readonly Dictionary<(string Id, int Level), string> _levelKeys = [];
     private readonly IUpgradeService _upgradeService;
     private readonly IEvent _event;
     private BuildingDataModel _dataModel = null!;
@@ -43,8 +46,12 @@ public sealed class BuildingService : IBuildingService
     public bool TryGetTraceableItem(string id, [NotNullWhen(true)] out ITraceable? traceable) =>
         (traceable = GetBuildingById(id)) is not null;
 
-    public bool IsBuildingUpgradeAvailable(string id, int level) =>
-        _upgradeService.IsItemActivated(UpgradeItemKey.OfBuildingLevel(id, level));
+    public bool IsBuildingUpgradeAvailable(string id, int level)
+    {
+        if (!_levelKeys.TryGetValue((id, level), out var key))
+            _levelKeys[(id, level)] = key = UpgradeItemKey.OfBuildingLevel(id, level);
+        return _upgradeService.IsItemActivated(key);
+    }
 
     public bool BuildingHasWorker(string id) => _dataModel.BuildingHasWorker(id);
 

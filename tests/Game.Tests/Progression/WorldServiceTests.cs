@@ -32,6 +32,23 @@ public sealed class WorldServiceTests
     }
 
     [Fact]
+    public void Asking_again_and_again_whether_a_buildings_next_level_is_open_makes_no_garbage_and_sees_it_open()
+    {
+        using var game = GameRig.OnFixture();
+        var buildings = game.Get<IBuildingService>();
+        for (var i = 0; i < 100; i++)
+            Assert.False(buildings.IsBuildingUpgradeAvailable("store", 1));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            buildings.IsBuildingUpgradeAvailable("store", 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        game.Get<IUpgradeService>().OnItemActivated("store_upgrade_1");
+        Assert.Equal((true, false), (buildings.IsBuildingUpgradeAvailable("store", 1), buildings.IsBuildingUpgradeAvailable("store", 2)));
+    }
+
+    [Fact]
     public void The_nearest_loose_pickup_is_found_within_the_area_or_anywhere()
     {
         using var game = GameRig.OnFixture();
