@@ -22,6 +22,9 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     private string _playerID = "";
     private LayerMask _hitCheckLayerMask;
 
+    // The range trigger's authored reach, kept while no weapon is collected.
+    private float _unarmedRange;
+
     // Everything about what the hand holds and why. The timers mean something only in the states that name them.
     private EHand _hand;
     private IWeapon? _currentWeapon;
@@ -58,6 +61,7 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
         (_playerAudioController, _playerID) = (playerAudio, playerId);
         _weaponTrigger.Initialize(weaponService, this, player);
         _hitCheckLayerMask = LayerMask.Of(Layers.Animal, Layers.Obstacle, Layers.Wall);
+        _unarmedRange = _fireRangeCollider.Radius;
     }
 
     public void Setup()
@@ -147,13 +151,15 @@ public sealed class PlayerWeaponController : Behaviour, IPlayerWeapon
     /// <summary>The trigger reaches as far as the furthest weapon at its present level, whatever was drawn last.</summary>
     private void UpdateRange()
     {
-        var range = 0f;
+        var range = float.NegativeInfinity;
         foreach (var (id, weapon) in _weapons)
         {
             if (weapon.WeaponData.ToolType == EToolType.Weapon)
                 range = MathF.Max(range, _weaponService.GetWeaponRange(id));
         }
 
+        if (float.IsNegativeInfinity(range))
+            range = _unarmedRange;
         if (range != _fireRangeCollider.Radius)
             _fireRangeCollider.Radius = range;
     }
