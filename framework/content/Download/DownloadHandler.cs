@@ -91,7 +91,9 @@ public sealed partial class DownloadHandler
         }
     }
 
-    /// <summary>Returns at once: the transfer lets go of the file by itself, and whoever takes the file up next waits for that.</summary>
+    /// <summary>
+    /// Returns at once: the transfer lets go of the file by itself, and whoever takes the file up next waits for that.
+    /// </summary>
     public void StopDownload()
     {
         (IsAutoReconnect, _state) = (false, EDownloadState.Stop);

@@ -198,7 +198,8 @@ public sealed class DownloadTests : IDisposable, IResourceConfig
         var handler = new DownloadHandler(bufferSize: 2048) { IsAutoReconnect = true };
 
         var process = handler.StarProcess(_server.Address + "a", FileOf("a"), null);
-        LoopbackServer.StepUntil(_host, () => process.IsCompleted || asked.Count > 10, () => _clock.Advance(TimeSpan.FromSeconds(0.25)));
+        LoopbackServer.StepUntil(
+            _host, () => process.IsCompleted || asked.Count > 10, () => _clock.Advance(TimeSpan.FromSeconds(0.25)));
 
         var times = asked.ToArray();
         Assert.Equal(4, times.Length);

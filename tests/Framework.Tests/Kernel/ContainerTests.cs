@@ -80,7 +80,8 @@ public sealed class ContainerTests
             host.Build(services => services.AddSingleton<Journal>(_ => Task.FromException(new FormatException()))));
 
         Assert.Null(host.Build(services => services.AddTransient<Broken, Broken>()).GetService<Broken>());
-        Assert.Equal($"Error in :{typeof(Broken)}, by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));
+        Assert.Equal(
+            $"Error in :{typeof(Broken)}, by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));
     }
 
     [Fact]

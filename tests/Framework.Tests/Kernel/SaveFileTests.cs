@@ -17,7 +17,8 @@ public sealed class SaveFileTests : IDisposable
     public void A_length_that_the_file_cannot_hold_is_refused_before_anything_is_allocated(int hashLength, string textLength)
     {
         var path = Path.Combine(_folder, "Claims.bin");
-        File.WriteAllBytes(path, [.. BitConverter.GetBytes(hashLength), .. new byte[36], .. Convert.FromHexString(textLength), 0x7B]);
+        byte[] claims = [.. BitConverter.GetBytes(hashLength), .. new byte[36], .. Convert.FromHexString(textLength), 0x7B];
+        File.WriteAllBytes(path, claims);
         var handler = new FileHandler(new Json());
 
         var before = GC.GetAllocatedBytesForCurrentThread();
