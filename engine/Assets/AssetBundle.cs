@@ -52,6 +52,16 @@ public sealed class AssetBundle
     public Task<Asset?> Request(Type wanted, string name) =>
         WrittenName(name) is { } written && _library is not null ? _library.Request(wanted, written) : Task.FromResult<Asset?>(null);
 
+    /// <summary>
+    /// Makes every asset written in it, so that a broken one fails the bundle as a whole rather than whoever asks for it
+    /// later. Throws the first <see cref="AssetException"/>. Main thread only.
+    /// </summary>
+    public void MakeAll()
+    {
+        foreach (var name in _library?.DocumentNames ?? [])
+            _library!.Find<Asset>(name);
+    }
+
     /// <summary>Nothing more can be loaded from it; what has been loaded stays usable.</summary>
     public void Unload() => _library = null;
 

@@ -9,6 +9,9 @@ public sealed class DefaultContentDownloader : IContentDownloder
     private const string FILE_ENDING = ".octet-stream";
     private const int BUFFER_SIZE = 2048;
 
+    // A bundle whose downloads fail this many times in a row without bringing a byte is given up, to free its slot.
+    private const int MAX_FRUITLESS_TRIES = 3;
+
     private readonly string Save_Download_Path = DownloadPaths.Folder;
     private readonly int Parallel_Download_Count;
 
@@ -17,6 +20,7 @@ public sealed class DefaultContentDownloader : IContentDownloder
     private readonly List<string> _downloadList = [];
 
     private readonly Stack<DownloadHandler> _handlerPool = [];
+    private readonly Dictionary<string, int> _fruitlessTries = [];
     private Action<string>? _onDownloadedComplete;
     private Action<string>? _onDownloadFailed;
     private string? _serverUrl;
@@ -173,9 +177,11 @@ public sealed class DefaultContentDownloader : IContentDownloder
         });
 
         // The server's headers chose the extension that the file was written under.
-        var isComplete = handler.IsComplete && _downloadTable.GetValueOrDefault(fileName) == handler;
+        var isOwn = _downloadTable.GetValueOrDefault(fileName) == handler;
+        var isComplete = handler.IsComplete && isOwn;
         if (isComplete && TryOnDisk(fileName, () => File.Move(handler.FilePath!, PathOf(fileName), overwrite: true)))
         {
+            _fruitlessTries.Remove(fileName);
             SaveState(fileName, isComplete: true);
             _downloadList.RemoveAll(name => name == fileName);
             Release(fileName);
@@ -185,7 +191,27 @@ public sealed class DefaultContentDownloader : IContentDownloder
         }
 
         if (isComplete) handler.StopDownload();
+        if (isOwn && IsGivenUp(fileName, handler)) return;
         _onDownloadFailed?.Invoke(fileName);
+    }
+
+    // A download that was stopped to make way is not the bundle's fault, so only the table's own handler counts here.
+    private bool IsGivenUp(string bundleName, DownloadHandler handler)
+    {
+        var tries = handler.DownloadBytes > 0 ? 0 : _fruitlessTries.GetValueOrDefault(bundleName) + 1;
+        if (tries < MAX_FRUITLESS_TRIES)
+        {
+            _fruitlessTries[bundleName] = tries;
+            return false;
+        }
+
+        _fruitlessTries.Remove(bundleName);
+        _downloadList.RemoveAll(name => name == bundleName);
+        Release(bundleName);
+        Log.Warning($"The download of '{bundleName}' is given up after {tries} tries that brought nothing");
+        _onDownloadFailed?.Invoke(bundleName);
+        CheckForPendingContent(startNow: IsOnline);
+        return true;
     }
 
     private void SaveState(string bundleName, bool isComplete)

@@ -38,7 +38,7 @@ public sealed partial class DownloadHandler
             if (startPos >= contentLength) return;
 
             using var deadline = new CancellationTokenSource(Patience, _clock);
-            using var stopping = _stop.Token.Register(deadline.Cancel);
+            using var stopping = _transferStop.Register(deadline.Cancel);
             using var request = new HttpRequestMessage(HttpMethod.Get, fileURL);
             request.Headers.Accept.ParseAdd("application/octet-stream, */*");
             if (startPos > 0) request.Headers.Range = new RangeHeaderValue(startPos, null);
@@ -57,6 +57,7 @@ public sealed partial class DownloadHandler
     /// <summary>Writes packs as they are queued, and blocks until the response has ended.</summary>
     public void WriteFileProcess(Stream streamWriter)
     {
+        var stop = _transferStop;
         try
         {
             var next = WaitForPack();
@@ -65,8 +66,13 @@ public sealed partial class DownloadHandler
             if (next is not null) streamWriter.SetLength(streamWriter.Position = CurrentPos);
             for (; next is { } pack; next = WaitForPack())
             {
-                streamWriter.Write(pack.Data, 0, pack.DataLength);
-                Interlocked.Add(ref _currentPos, pack.DataLength);
+                // Once stopped, what is still queued is let go rather than written, so the file is soon free.
+                if (!stop.IsCancellationRequested)
+                {
+                    streamWriter.Write(pack.Data, 0, pack.DataLength);
+                    Interlocked.Add(ref _currentPos, pack.DataLength);
+                }
+
                 ReleaseBuffer(pack.Data);
             }
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kelvadan.Download;
 
 /// <summary>
@@ -10,8 +12,16 @@ public sealed partial class DownloadHandler
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // Reconnecting waits twice as long each time, and gives up after this many tries in a row that brought nothing.
+    private const int MAX_RECONNECTS = 3;
+    private static readonly TimeSpan FirstReconnectDelay = TimeSpan.FromSeconds(1);
+
+    // The transfer that last wrote each file: a stopped one may still be closing it when another download takes it up.
+    private static readonly ConcurrentDictionary<string, Task> Writers = new();
+
     private readonly TimeProvider _clock = Runtime.Current.Platform.WallClock;
     private CancellationTokenSource _stop = new();
+    private CancellationToken _transferStop;
     private Task _transfer = Task.CompletedTask;
     private EDownloadState _state;
     private long _currentPos;
@@ -53,24 +63,41 @@ public sealed partial class DownloadHandler
     public async Task StarProcess(string url, string? primaryFileName, Action<bool>? onStart)
     {
         var stop = (_stop = new CancellationTokenSource()).Token;
-        do
+        for (var fruitless = 0; ; fruitless = DownloadBytes > 0 ? 0 : fruitless + 1)
         {
             (StartDate, _state) = (_clock.GetUtcNow().UtcDateTime, EDownloadState.GetInfo);
+            ResetByteCount();
             var isComplete = await Attempt(url, primaryFileName, onStart, stop);
 
             // Once stopped, the handler may already be carrying another download.
             if (stop.IsCancellationRequested) return;
             _state = isComplete ? EDownloadState.Complete : EDownloadState.Stop;
+            if (!IsStop || !IsAutoReconnect) return;
+
+            if (fruitless == MAX_RECONNECTS)
+            {
+                Log.Warning($"The download of '{Path.GetFileName(primaryFileName)}' is given up after {fruitless + 1} tries");
+                return;
+            }
+
+            try
+            {
+                await Task.Delay(FirstReconnectDelay * (1 << fruitless), _clock, stop);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
         }
-        while (IsStop && IsAutoReconnect);
     }
 
-    /// <summary>Returns once the file is closed, so that another download may take it up.</summary>
+    /// <summary>
+    /// Returns at once: the transfer lets go of the file by itself, and whoever takes the file up next waits for that.
+    /// </summary>
     public void StopDownload()
     {
         (IsAutoReconnect, _state) = (false, EDownloadState.Stop);
         _stop.Cancel();
-        Task.WaitAny(_transfer);
     }
 
     public void Reset() => (_currentPos, _finalPos, _downloadBytes, _state) = (0, 0, 0, EDownloadState.None);
@@ -108,7 +135,14 @@ public sealed partial class DownloadHandler
     private async Task<bool> Attempt(string url, string? primaryFileName, Action<bool>? onStart, CancellationToken stop)
     {
         var (fileName, contentLength) = await GetFileName(url, primaryFileName);
-        var file = fileName.Length == 0 || stop.IsCancellationRequested ? null : Open(fileName, stop);
+        var path = fileName.Length == 0 ? null : Path.Combine(DownloadPaths.Folder, fileName);
+        if (path is not null)
+        {
+            // A stopped transfer, of this handler or of another, may still be letting go of the file.
+            await Task.WhenAll(Task.WhenAny(_transfer), Task.WhenAny(Writers.GetValueOrDefault(path, Task.CompletedTask)));
+        }
+
+        var file = path is null || stop.IsCancellationRequested ? null : Open(path, stop);
         if (file is not null)
         {
             // A file longer than the content is not a beginning of it.
@@ -116,16 +150,21 @@ public sealed partial class DownloadHandler
             (_currentPos, _finalPos, _downloadBytes, _state) = (startPos, contentLength, 0, EDownloadState.Downloading);
 
             // Not one of the engine's workers: quitting waits for those, and must not wait for a server.
-            _transfer = Task.Run(() => Transfer(url, file, startPos, contentLength), CancellationToken.None);
+            _transferStop = stop;
+            var transfer = _transfer = Task.Run(() => Transfer(url, file, startPos, contentLength), CancellationToken.None);
+            Writers[path!] = transfer;
+            _ = transfer.ContinueWith(
+                ended => Writers.TryRemove(KeyValuePair.Create(path!, ended)), CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
 
-        var transfer = _transfer;
+        var running = _transfer;
         Log.Guard(() => onStart?.Invoke(file is not null));
         if (file is null) return false;
 
         try
         {
-            await transfer;
+            await running;
             return true;
         }
         catch (Exception error)
@@ -135,17 +174,17 @@ public sealed partial class DownloadHandler
         }
     }
 
-    private FileStream? Open(string fileName, CancellationToken stop)
+    private FileStream? Open(string path, CancellationToken stop)
     {
         try
         {
-            FilePath = Path.Combine(DownloadPaths.Folder, fileName);
+            FilePath = path;
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             return new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, _bufferSize * BUFFERS_PER_FLUSH);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Report(error, fileName, stop);
+            Report(error, path, stop);
             return null;
         }
     }

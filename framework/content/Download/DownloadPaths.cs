@@ -7,6 +7,10 @@ internal static class DownloadPaths
 {
     private static readonly char[] Forbidden = [.. Path.GetInvalidFileNameChars(), '\\', ':'];
 
+    // What a server may add to a name; a file system takes some 255 bytes for the whole of one.
+    private const int MAX_EXTENSION = 16;
+    private const int MAX_OFFERED_NAME = 100;
+
     public static string Folder => Runtime.Current.Platform.DataFolder + "/DownloadContent/";
 
     /// <summary>A bundle's name may hold subfolders, but nothing that leads up or starts from a root.</summary>
@@ -21,11 +25,12 @@ internal static class DownloadPaths
         var offered = headers.ContentDisposition?.FileNameStar ?? headers.ContentDisposition?.FileName;
         var extension = Plain(headers.ContentDisposition is null
             ? headers.ContentType?.MediaType?.Split('/')[^1]
-            : Path.GetExtension(offered));
-        var name = string.IsNullOrEmpty(fileName) ? Plain(Path.GetFileNameWithoutExtension(offered)) : fileName;
+            : Path.GetExtension(offered), MAX_EXTENSION);
+        var name = string.IsNullOrEmpty(fileName) ? Plain(Path.GetFileNameWithoutExtension(offered), MAX_OFFERED_NAME) : fileName;
         if (name.Length == 0) name = Guid.NewGuid().ToString();
         return extension.Length == 0 ? name : $"{name}.{extension}";
     }
 
-    private static string Plain(string? text) => string.Concat((text ?? "").Where(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'));
+    private static string Plain(string? text, int maxLength) =>
+        string.Concat((text ?? "").Where(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_').Take(maxLength));
 }

@@ -36,8 +36,28 @@ public sealed class MainMenuScreen : BaseScreenItem
 
     public void OpenScene(string sceneName)
     {
+        // The level in play is closed first, so it stays unless the new one can be had.
+        if (!IsLevel(sceneName))
+            return;
+
         var levels = ServiceProvider.Require<ILevelService>();
         levels.CloseCurrentLevel();
         levels.LoadLevel(sceneName, 0, false);
+    }
+
+    private static bool IsLevel(string sceneName)
+    {
+        try
+        {
+            if (Runtime.Current.Assets.Find<SceneAsset>(sceneName) is not null)
+                return true;
+            Log.Error($"There is no level named '{sceneName}'");
+        }
+        catch (AssetException error)
+        {
+            Log.Error($"The level '{sceneName}' cannot be opened: {error.Message}");
+        }
+
+        return false;
     }
 }

@@ -32,7 +32,9 @@ public sealed class UserInterfaceService(
 
     public void ShowAchievementScreen(Sprite icon, string title)
     {
-        Show<AchievementScreen>(AchievementScreen.SCREEN_NAME).SetData(icon, title);
+        if (Show<AchievementScreen>(AchievementScreen.SCREEN_NAME) is not { } screen)
+            return;
+        screen.SetData(icon, title);
         AnnouncePopup();
     }
 
@@ -48,13 +50,15 @@ public sealed class UserInterfaceService(
 
     public void ShowBazaarScreen()
     {
-        Show<BazaarScreen>(BazaarScreen.SCREEN_NAME);
-        AnnouncePopup();
+        if (Show<BazaarScreen>(BazaarScreen.SCREEN_NAME) is not null)
+            AnnouncePopup();
     }
 
     public void ShowSpearSmithScreen(string weaponId)
     {
-        Show<SpearSmithScreen>(SpearSmithScreen.SCREEN_NAME).SetData(weaponId);
+        if (Show<SpearSmithScreen>(SpearSmithScreen.SCREEN_NAME) is not { } screen)
+            return;
+        screen.SetData(weaponId);
         AnnouncePopup();
     }
 
@@ -62,26 +66,42 @@ public sealed class UserInterfaceService(
 
     public void ShowPickaxeSmithScreen()
     {
-        Show<PickaxeSmithScreen>(PickaxeSmithScreen.SCREEN_NAME);
-        AnnouncePopup();
+        if (Show<PickaxeSmithScreen>(PickaxeSmithScreen.SCREEN_NAME) is not null)
+            AnnouncePopup();
     }
 
     public void ShowMainHallScreen()
     {
-        events.BroadcastEvent(EEventType.OnBuildingPopupOpened, true);
-        Show<MainHallScreen>(MainHallScreen.SCREEN_NAME).SetData();
+        if (ShowAnnounced<MainHallScreen>(MainHallScreen.SCREEN_NAME) is not { } screen)
+            return;
+        screen.SetData();
         audioService.PlayAudioClip(AudioEffectKey.OPEN_POPUP);
     }
 
     public void ShowClothesShopScreen()
     {
-        events.BroadcastEvent(EEventType.OnBuildingPopupOpened, true);
-        Show<ClothingStoreScreen>(ClothingStoreScreen.SCREEN_NAME);
-        audioService.PlayAudioClip(AudioEffectKey.OPEN_POPUP);
+        if (ShowAnnounced<ClothingStoreScreen>(ClothingStoreScreen.SCREEN_NAME) is not null)
+            audioService.PlayAudioClip(AudioEffectKey.OPEN_POPUP);
     }
 
-    private T Show<T>(string screenName) where T : BaseScreenItem =>
-        screenStack.ShowScreen<T>(screenName, ECanvasType.ScreenCanvas, EPreviousScreenAct.None)!;
+    private T? Show<T>(string screenName) where T : BaseScreenItem =>
+        screenStack.ShowScreen<T>(screenName, ECanvasType.ScreenCanvas, EPreviousScreenAct.None);
+
+    // The HUD hears of the popup before it exists, and is told again that there is none when it cannot be shown.
+    private T? ShowAnnounced<T>(string screenName) where T : BaseScreenItem
+    {
+        events.BroadcastEvent(EEventType.OnBuildingPopupOpened, true);
+        T? screen = null;
+        try
+        {
+            return screen = Show<T>(screenName);
+        }
+        finally
+        {
+            if (screen is null)
+                events.BroadcastEvent(EEventType.OnBuildingPopupOpened, false);
+        }
+    }
 
     private void AnnouncePopup()
     {

@@ -1,15 +1,20 @@
 namespace Tovrenna.Managements;
 
-/// <summary>Loads a level's scene beside the others. Without its level the game cannot go on, and says so to the host.</summary>
+/// <summary>
+/// Loads a level's scene beside the others. Without the levels of its start the game cannot begin, and says so to the
+/// host; a level asked for later that does not load leaves the game in the levels it has.
+/// </summary>
 public sealed class LevelFactory : ILevelFactory
 {
     private readonly Dictionary<string, Action<ILevel>> _waiting = [];
     private readonly SceneGraph _scenes = Runtime.Current.Scenes;
+    private bool _hasStarted;
 
-    public LevelFactory()
+    public LevelFactory(IEvent eventBus)
     {
         _scenes.SceneLoaded += OnSceneLoaded;
         _scenes.SceneLoadFailed += OnSceneLoadFailed;
+        eventBus.ListenToEvent(EEventType.OnLevelLoadLineDone, OnStartLevelsLoaded);
     }
 
     public void CreateLevel(string sceneName, Action<ILevel> onCreated)
@@ -33,7 +38,13 @@ public sealed class LevelFactory : ILevelFactory
 
     private void OnSceneLoadFailed(string sceneName)
     {
-        if (_waiting.Remove(sceneName))
+        if (!_waiting.Remove(sceneName))
+            return;
+        if (_hasStarted)
+            Log.Warning($"The level '{sceneName}' did not load; play goes on where it is.");
+        else
             Runtime.Current.Platform.ReportStartFailure($"The level '{sceneName}' did not load.");
     }
+
+    private void OnStartLevelsLoaded() => _hasStarted = true;
 }

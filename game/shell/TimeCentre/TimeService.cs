@@ -16,7 +16,11 @@ public sealed class TimeService : ITimeService
 
     private readonly ITime _time;
     private readonly IAppService _appService;
-    private TimeDataModel _dataModel = null!;
+
+    // Storage reads the model on a worker; what is asked of it before then waits here, in order, under the lock.
+    private readonly Lock _modelLock = new();
+    private readonly List<Action<TimeDataModel>> _waitingForModel = [];
+    private TimeDataModel? _dataModel;
     private float _startTime;
     private float _updateBuffer;
 
@@ -36,8 +40,11 @@ public sealed class TimeService : ITimeService
 
     public bool IsTimeValid => _time.IsBaseTimeValid;
     public bool HasRemoteTime => _time.RemoteDateTime.HasValue;
-    public DateTime DefaultIdleCoin => _dataModel.IdleCoinTime;
-    public DateTime FestivalIdleCoin => _dataModel.FestivalIdleDate;
+    /// <summary>No date is known before the save has been read.</summary>
+    public DateTime DefaultIdleCoin => ReadModel(model => model.IdleCoinTime);
+
+    /// <inheritdoc cref="DefaultIdleCoin"/>
+    public DateTime FestivalIdleCoin => ReadModel(model => model.FestivalIdleDate);
 
     public DateTime UtcNow =>
         _time.RemoteDateTime is { } remote && (remote - DeviceNow).TotalMinutes >= TIME_IGNORE_THRESHOLD ? remote : DeviceNow;
@@ -53,7 +60,7 @@ public sealed class TimeService : ITimeService
         var data = new DefaultTimeData(DeviceNow + offset);
         if (!_time.AddNewTime(key, data)) return false;
 
-        _dataModel.AddItem(key, data);
+        WithModel(model => model.AddItem(key, data));
         return true;
     }
 
@@ -62,39 +69,66 @@ public sealed class TimeService : ITimeService
         if (!string.IsNullOrEmpty(key) && !StartTime(key, offset)) ChangeTime(key, offset);
     }
 
-    public void RefreshTime(string? key, TimeSpan offset)
+    /// <summary>Before the save has been read, a saved timer's time left is not known yet, so this waits for it.</summary>
+    public void RefreshTime(string? key, TimeSpan offset) => WithModel(_ =>
     {
         var left = RemainTime(key);
         UpdateTime(key, left > TimeSpan.Zero ? left + offset : offset);
-    }
+    });
 
     public bool EndTime(string key) => ChangeTime(key, TimeSpan.Zero);
 
     public void ForceUpdateRemoteTime() => _time.UpdateBaseTime(true, FETCHING_TIME_RETRY_COUNT);
 
-    public void UpdateIdelCoin(DateTime date) => _dataModel.IdleCoinTime = date;
+    public void UpdateIdelCoin(DateTime date) => WithModel(model => model.IdleCoinTime = date);
 
-    public void UpdateFestivalIdelCoin(DateTime date)
+    public void UpdateFestivalIdelCoin(DateTime date) => WithModel(model =>
     {
-        _dataModel.FestivalIdleDate = date;
-        _dataModel.SetAsChange();
-    }
+        model.FestivalIdleDate = date;
+        model.SetAsChange();
+    });
 
     // The time system and the model share each timer's record, so the model only needs telling.
     private bool ChangeTime(string key, TimeSpan left)
     {
         if (!_time.UpdateTime(key, left)) return false;
 
-        _dataModel.SetAsChange();
+        WithModel(model => model.SetAsChange());
         return true;
     }
 
+    private void WithModel(Action<TimeDataModel> use)
+    {
+        lock (_modelLock)
+        {
+            if (_dataModel is null) _waitingForModel.Add(use);
+            else use(_dataModel);
+        }
+    }
+
+    private DateTime ReadModel(Func<TimeDataModel, DateTime> read)
+    {
+        lock (_modelLock)
+            return _dataModel is null ? default : read(_dataModel);
+    }
+
+    // A timer started in this run before the save was read is newer than the saved one of its key, and stands.
     private void OnModelLoaded(TimeDataModel model)
     {
-        _dataModel = model;
-        for (var i = 0; i < model.DataCount; i++)
-            _time.MentionTime(model[i].Id, model[i].Data);
-        if (DeviceNow > model.MinDate) model.MinDate = DeviceNow;
+        lock (_modelLock)
+        {
+            _dataModel = model;
+            for (var i = 0; i < model.DataCount; i++)
+            {
+                var id = model[i].Id;
+                if (!string.IsNullOrEmpty(id) && !_time.HasKey(id)) _time.MentionTime(id, model[i].Data);
+            }
+
+            if (DeviceNow > model.MinDate) model.MinDate = DeviceNow;
+            foreach (var use in _waitingForModel)
+                use(model);
+            _waitingForModel.Clear();
+        }
     }
 
     // No frames ran while the focus was away, so the remote date has fallen behind.

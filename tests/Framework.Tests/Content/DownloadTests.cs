@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Text;
 using Kelvadan.Download;
@@ -136,8 +137,11 @@ public sealed class DownloadTests : IDisposable, IResourceConfig
     [InlineData("Content-Disposition: attachment; filename=\"x./../../../escaped\"")]
     [InlineData("Content-Disposition: attachment; filename*=UTF-8''..%2F..%2Fescaped.bin")]
     [InlineData("Content-Type: a/..\\..\\escaped")]
+    [InlineData("Content-Type: application/{5000}")]
+    [InlineData("Content-Disposition: attachment; filename=\"a.{5000}\"")]
     public void Whatever_the_headers_say_the_bundle_lies_where_it_is_looked_for(string header)
     {
+        header = header.Replace("{5000}", new string('x', 5000), StringComparison.Ordinal);
         _server.Answer = request => Serve(request, header: header);
 
         Assert.Equal("packs/a#1 done", Force("packs/a#1"));
@@ -180,6 +184,55 @@ public sealed class DownloadTests : IDisposable, IResourceConfig
         _content = sound;
         resources.DownloadStateCheck();
         StepUntil(() => resources.IsBundleLoaded("a"));
+    }
+
+    [Fact]
+    public void Reconnecting_waits_longer_each_time_and_gives_up_after_a_few_tries()
+    {
+        var asked = new ConcurrentQueue<DateTimeOffset>();
+        _server.Answer = request =>
+        {
+            asked.Enqueue(_clock.GetUtcNow());
+            request.Reply(503, "");
+        };
+        var handler = new DownloadHandler(bufferSize: 2048) { IsAutoReconnect = true };
+
+        var process = handler.StarProcess(_server.Address + "a", FileOf("a"), null);
+        LoopbackServer.StepUntil(
+            _host, () => process.IsCompleted || asked.Count > 10, () => _clock.Advance(TimeSpan.FromSeconds(0.25)));
+
+        var times = asked.ToArray();
+        Assert.Equal(4, times.Length);
+        Assert.All(
+            times.Zip(times[1..], (first, next) => next - first).Zip([1, 2, 4]),
+            gap => Assert.True(gap.First >= TimeSpan.FromSeconds(gap.Second), $"{gap.First} after a failure"));
+        Assert.True(handler.IsStop);
+        Assert.Single(_host.Warnings, warning => warning.Contains("given up after 4 tries"));
+    }
+
+    [Fact]
+    public void Bundles_that_always_fail_are_given_up_and_reported_and_free_their_slots()
+    {
+        _server.Answer = request =>
+        {
+            if (request.Path.StartsWith("/bad", StringComparison.Ordinal)) request.Reply(404, "");
+            else Serve(request);
+        };
+        foreach (var name in new[] { "bad1", "bad2", "a" })
+            _downloader.RequestContentAsync(name, 0, (_, _) => { });
+
+        // As a host asks, when it sees failures come in.
+        for (var refresh = 0; refresh < 6 && !_news.Contains("a done"); refresh++)
+        {
+            var heard = _news.Count;
+            _downloader.RefreshContentsDownloadState();
+            StepUntil(() => _news.Count >= heard + 2 || _news.Contains("a done"));
+        }
+
+        Assert.Contains("a done", _news);
+        Assert.Equal([3, 3], new[] { "bad1 failed", "bad2 failed" }.Select(news => _news.Count(heard => heard == news)));
+        Assert.Equal(2, _host.Warnings.Count(warning => warning.Contains("is given up after 3 tries")));
+        Assert.Equal((0, 3), (_downloader.DownloadTableCount, _server.Requests.Count(request => request.Path == "/bad1")));
     }
 
     [Fact]

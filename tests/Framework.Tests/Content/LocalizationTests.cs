@@ -49,6 +49,17 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(["Salut", "Salut"], heard);
     }
 
+    [Fact]
+    public void A_language_chosen_before_the_first_table_arrives_keeps_its_own_texts()
+    {
+        var texts = new LocalizationSystem(null);
+        texts.ChangeLanguage(ELanguageType.Fr);
+        _host.Await(texts.WaitForLoading());
+        _host.Step(3);
+
+        Assert.Equal((ELanguageType.Fr, "Salut"), (texts.CurrentLanguage, texts.GetTermTranslation("Hi")));
+    }
+
     [Theory]
     [InlineData("plain text", 0, false, "plain text")]
     [InlineData("1 of 25", 0, true, "25 of 1")]

@@ -84,6 +84,20 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
     public void A_name_shared_by_two_variables_fails_the_loading() => Assert.Throws<ArgumentException>(() =>
         Start(data: "{ class: ResourceData, floatVars: [{ name: A, variable: 1 }], intVars: [{ name: A, variable: 1 }] }"));
 
+    [Theory]
+    [InlineData(268_435_455, null)]
+    [InlineData(-268_435_456, null)]
+    [InlineData(300_000_000, "ResourceData.yaml:3: the integer variable 'Big' is 300000000, outside -268435456 to 268435455")]
+    [InlineData(int.MinValue, "ResourceData.yaml:3: the integer variable 'Big' is -2147483648, outside -268435456 to 268435455")]
+    public void An_integer_is_kept_whole_or_its_loading_fails_where_it_is_written(int value, string? error)
+    {
+        var data = $"class: ResourceData\nintVars:\n  - {{ name: Big, variable: {value} }}\n";
+        if (error is null)
+            Assert.Equal(value, Start(data: data).GetVariable<int>("Big"));
+        else
+            Assert.Equal(error, Assert.Throws<AssetException>(() => Start(data: data)).Message);
+    }
+
     [Fact]
     public void A_bundle_shadows_built_in_content_while_loaded_and_loads_again_after_unloading()
     {
@@ -109,6 +123,9 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
     [InlineData("flipped byte")]
     [InlineData("huge")]
     [InlineData("broken set")]
+    [InlineData("unknown field")]
+    [InlineData("unknown component")]
+    [InlineData("bad reference")]
     public void A_corrupt_bundle_is_a_failed_load(string fault)
     {
         var zip = Zip(("Greeting.yaml", "{ name: bundled }"));
@@ -117,12 +134,17 @@ public sealed class ResourceTests : IDisposable, IResourceConfig
             "cut short" => zip[..^10],
             "flipped byte" => [.. zip[..50], (byte)~zip[50], .. zip[51..]],
             "huge" => WithClaimedSize(zip, int.MaxValue),
-            _ => Zip(("All.set.yaml", "a: [")),
+            "broken set" => Zip(("All.set.yaml", "a: [")),
+            "unknown field" => Zip(("Greeting.yaml", "{ name: bundled, colour: red }")),
+            "unknown component" => Zip(("Greeting.yaml", "{ name: bundled, components: { Nothing: {} } }")),
+            _ => Zip(("Greeting.yaml", "{ template: Nowhere, name: bundled }")),
         });
 
         LoadBundle(resources, "local");
 
         Assert.False(resources.IsBundleLoaded("local"));
+        Assert.Null(resources.GetContent<Template>("greeting"));
+        Assert.Equal("built-in", LoadGreeting(resources));
         Assert.True(resources.IsLoad);
         Assert.StartsWith("The bundle 'local' could not be loaded", Assert.Single(_host.Errors));
     }

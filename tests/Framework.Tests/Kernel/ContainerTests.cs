@@ -80,7 +80,20 @@ public sealed class ContainerTests
             host.Build(services => services.AddSingleton<Journal>(_ => Task.FromException(new FormatException()))));
 
         Assert.Null(host.Build(services => services.AddTransient<Broken, Broken>()).GetService<Broken>());
-        Assert.EndsWith("by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));
+        Assert.Equal(
+            $"Error in :{typeof(Broken)}, by message: Exception in CreateInstance method, no luck", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void An_error_in_a_parallel_pass_fails_the_build_as_itself()
+    {
+        using var host = Hosts.With();
+        var error = Assert.Throws<FormatException>(() => host.Build(services =>
+        {
+            services.AddSingleton<Journal>();
+            services.AddSingleton<Picky>();
+        }));
+        Assert.Equal("not this one", error.Message);
     }
 
     [Fact]
@@ -117,6 +130,11 @@ public sealed class ContainerTests
     }
 
     private sealed record Circular(IFirst First) : ISecond;
+
+    private sealed class Picky
+    {
+        private Journal? Journal { get => null; set => throw new FormatException("not this one"); }
+    }
 
     private sealed class Broken
     {

@@ -43,14 +43,27 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_fixed_step_runs_a_newcomer_at_once_and_ends_even_when_it_keeps_registering_itself_anew()
+    public void A_fixed_step_runs_a_newcomer_at_once_and_once_an_action_that_keeps_registering_itself_anew()
     {
-        var renewals = 100;
+        var (renewals, hasInvited) = (100, false);
         _host.FramesPerSecond = 40;
+        _loop.RegisterFixedUpdateTask(Invite);
         _loop.RegisterFixedUpdateTask(Renew);
         _loop.EnableUpdate();
 
-        Assert.Equal("xx", CallsOf(frames: 1));
+        // One fixed step per frame at this rate.
+        Assert.Equal("ixn", CallsOf(frames: 1));
+        Assert.Equal("inx", CallsOf(frames: 1));
+
+        void Invite()
+        {
+            _calls += "i";
+            if (!hasInvited)
+                _loop.RegisterFixedUpdateTask(Newcomer);
+            hasInvited = true;
+        }
+
+        void Newcomer() => _calls += "n";
 
         void Renew()
         {
@@ -164,6 +177,37 @@ public sealed class FrameLoopTests : IDisposable
         source.SetException(new FormatException());
         _host.Step();
         Assert.True(ended.IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData("ends", TaskStatus.RanToCompletion)]
+    [InlineData("throws", TaskStatus.Faulted)]
+    [InlineData("breaks in a routine it waits for", TaskStatus.Canceled)]
+    [InlineData("is stopped with all the others", TaskStatus.Canceled)]
+    public void A_routine_awaited_as_a_task_ends_the_task_however_it_ends(string how, TaskStatus expected)
+    {
+        var ended = _loop.CoroutineToTaskAsync(Steps());
+        _host.Step(3);
+        if (how == "is stopped with all the others")
+            _loop.StopAllTasks();
+        Assert.Equal(expected, ended.Status);
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.NextFrame;
+            if (how == "throws")
+                throw new FormatException();
+            if (how == "breaks in a routine it waits for")
+                yield return Wait.For(Broken());
+            if (how == "is stopped with all the others")
+                yield return Wait.Until(() => false);
+        }
+
+        static IEnumerator<Wait> Broken()
+        {
+            yield return Wait.NextFrame;
+            throw new FormatException();
+        }
     }
 
     [Fact]

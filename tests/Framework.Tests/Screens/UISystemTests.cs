@@ -135,6 +135,20 @@ public class UISystemTests
     }
 
     [Fact]
+    public void Hiding_a_backdrop_that_is_off_calls_back_at_once_and_never_again()
+    {
+        using var stage = ScreenStage.With("Hud");
+        int reports = 0;
+
+        stage.Screens.HideBlackScreen(() => reports++);
+        Assert.Equal(1, reports);
+
+        stage.Show("Shop");
+        stage.Host.Run(1);
+        Assert.Equal((1, true), (reports, stage.Backdrop.IsLive));
+    }
+
+    [Fact]
     public void A_screen_opened_when_the_backdrop_has_faded_out_gets_it_back()
     {
         using var stage = ScreenStage.With("Hud", "Shop");

@@ -75,6 +75,30 @@ public class PopupTests
         Assert.Same(hint, game.Get<IScreenStack>().LastScreen);
     }
 
+    [Fact]
+    public void A_popup_that_the_screens_do_not_know_is_reported_once_and_changes_nothing()
+    {
+        string[] missing = ["SpearSmithScreen", "MainHallScreen", "ClothingStoreScreen", "AchievementScreen"];
+        var config = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "assets", "config", "UIMainConfig.yaml"))
+            .Where(line => !missing.Any(line.Contains));
+        using var game = ScreenRig.Start(("UIMainConfig", string.Join('\n', config)));
+        var screens = game.Get<IScreenStack>();
+        var strip = game.Find<HUDBackpackSection>().RequireComponent<CanvasGroup>();
+        var popups = game.Hear<bool>(EEventType.OnBuildingPopupOpened);
+
+        foreach (var (open, name) in new[] { Openers[2], Openers[4], Openers[5], Openers[6] }.Zip(missing))
+        {
+            // As a building's trigger calls it.
+            popups.Clear();
+            var error = Assert.Single(game.ExpectErrors(() => Log.Guard(() => open(game.Get<IUserInterfaceService>()))));
+            Assert.Contains($"{name} not found", error);
+            game.Run(0.5);
+
+            Assert.Equal((1, "MainMenuScreen", 1f), (screens.OpenScreenCount, screens.LastScreen?.ScreenName, strip.Alpha));
+            Assert.False(popups.LastOrDefault());
+        }
+    }
+
     [Theory]
     [InlineData(360, 640)]
     [InlineData(360, 1000)]

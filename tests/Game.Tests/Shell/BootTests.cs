@@ -87,6 +87,28 @@ public sealed class BootTests
         Assert.Equal(9, game.Boot().Get<ICurrencyService>().CoinCount);
     }
 
+    [Theory]
+    [InlineData("the HUD opens a level that is not there", "There is no level named 'Nowhere'")]
+    [InlineData("a level without its chunk is loaded", "carries a level")]
+    public void A_level_that_does_not_load_after_the_start_is_logged_and_play_goes_on(string how, string logged)
+    {
+        using var game = GameRig.OnFixture(("Rocks", "objects: [{ name: Rock }]"));
+
+        var errors = game.ExpectErrors(() =>
+        {
+            if (how.StartsWith("the HUD", StringComparison.Ordinal))
+                game.Get<IScreenStack>().FindScreenInStack<MainMenuScreen>(MainMenuScreen.SCREEN_NAME)!.OpenScene("Nowhere");
+            else
+                game.Get<ILevelService>().LoadLevel("Rocks", 0, false);
+            game.Step(5);
+        });
+
+        Assert.Contains(errors, error => error.Contains(logged));
+        Assert.Null(game.Runtime.Platform.StartFailure);
+        Assert.Equal("Level0", Assert.Single(game.FindAll<LevelChunk>()).LevelName);
+        game.Run(1);
+    }
+
     [Fact]
     public void Levels_load_one_after_the_other_and_a_closed_one_can_be_loaded_again()
     {

@@ -113,13 +113,37 @@ public sealed class TimeCentreTests : IDisposable
         Assert.Equal((TimeSpan.Zero, TimeSpan.FromSeconds(-1), false), (service.RemainTime(""), service.RemainTime("?"), service.EndTime("?")));
     }
 
+    [Fact]
+    public void What_is_asked_before_the_save_has_been_read_takes_effect_once_it_has()
+    {
+        Start().UpdateTime("chest", TimeSpan.FromMinutes(10));
+        _game.Restart();
+        var service = Construct();
+
+        Assert.True(service.StartTime("gate", TimeSpan.FromMinutes(3)));
+        service.RefreshTime("chest", TimeSpan.FromMinutes(5));
+        service.UpdateFestivalIdelCoin(Noon);
+        _game.Step();
+
+        var minutes = (TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(3), Noon);
+        Assert.Equal(minutes, (service.RemainTime("chest"), service.RemainTime("gate"), service.FestivalIdleCoin));
+        var again = Restart();
+        Assert.Equal(minutes, (again.RemainTime("chest"), again.RemainTime("gate"), again.FestivalIdleCoin));
+    }
+
     private TimeService Start()
+    {
+        var service = Construct();
+        _game.Step();
+        return service;
+    }
+
+    // Storage has yet to read the model when this returns.
+    private TimeService Construct()
     {
         Assert.Null(_game.Services.GetService<ITimeService>());
         _time = new TimeSystem(null);
-        var service = new TimeService(_time, _game.Get<IStorage>(), _game.Events, _game.Get<ITaskRunner>(), _game.Get<IAppService>());
-        _game.Step();
-        return service;
+        return new TimeService(_time, _game.Get<IStorage>(), _game.Events, _game.Get<ITaskRunner>(), _game.Get<IAppService>());
     }
 
     private TimeService Restart()

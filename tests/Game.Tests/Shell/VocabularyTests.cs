@@ -49,6 +49,8 @@ public sealed class VocabularyTests
         });
         var store = host.Runtime.Assets.Load<IBuildingData>("Store");
         var dialogue = host.Runtime.Assets.Load<IDialogue>("Greeting");
+        var silence = new DialogueDataCollection("Silence", null);
+        Assert.Equal((0, true, "", 0), (silence.DialogueCount, silence.IsEnd, silence.NextDialogue(), silence.Context.Count));
 
         Assert.True(store.GetUpgradesCost(1).IsZero);
         Assert.Same(store.GetUpgradesCost(0), store.GetUpgradesCost(2));

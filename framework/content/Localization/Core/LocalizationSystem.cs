@@ -19,7 +19,15 @@ public sealed class LocalizationSystem : ILocalize
         var stored = (ELanguageType)Preferences.GetInt(LANGUAGE_CACH_ID, (int)ELanguageType.None);
         CurrentLanguage = stored == ELanguageType.None ? DEFAULT_LANGUAGE : stored;
         Preferences.SetInt(LANGUAGE_CACH_ID, (int)CurrentLanguage);
-        _localizeResource.LoadResourceAsync(CurrentLanguage, _loading.Guarding<ILocalizationData?>(LoadData));
+        var language = CurrentLanguage;
+        _localizeResource.LoadResourceAsync(language, _loading.Guarding<ILocalizationData?>(data =>
+        {
+            // A language chosen meanwhile may have its table already; the first one only ends the loading.
+            if (_termsDictionary is null || language == CurrentLanguage)
+                LoadData(data);
+            else
+                data?.Dispose();
+        }));
     }
 
     public event Action? OnLanguageChanged;

@@ -99,12 +99,29 @@ public sealed partial class ResourceSystem
     private void AssetLocalBundleLoadDone(BundleItem item, AssetBundle? bundle)
     {
         _counter--;
-        if (bundle is not null)
-            Store(item, bundle);
+        if (Sound(bundle) is { } sound)
+            Store(item, sound);
+    }
+
+    // The archive may be whole and an asset in it still broken; then the bundle is a failed load, and nobody gets it.
+    private static AssetBundle? Sound(AssetBundle? bundle)
+    {
+        try
+        {
+            bundle?.MakeAll();
+            return bundle;
+        }
+        catch (AssetException error)
+        {
+            Log.Error($"The bundle '{bundle!.Name}' could not be loaded: {error.Message}");
+            bundle.Unload();
+            return null;
+        }
     }
 
     private void OnRemoteBundleLoadDone(AssetBundle? bundle, string bundleName)
     {
+        bundle = Sound(bundle);
         if (bundle is not null)
             Log.Info(bundle.Name);
         Log.Info(bundleName);

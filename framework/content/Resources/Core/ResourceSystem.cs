@@ -81,7 +81,22 @@ public sealed partial class ResourceSystem : IVariableDatabase, ISpriteDatabase,
             _variableTable.Add(text.Name, text.Variable);
         foreach (var number in data.FloatVariables)
             _variableTable.Add(number.Name, number.Variable);
-        foreach (var whole in data.IntVariables)
-            _variableTable.Add(whole.Name, whole.Variable << _resourceConfig.ShiftCount);
+        foreach (var (index, whole) in data.IntVariables.Index())
+            _variableTable.Add(whole.Name, Shifted(data, index, whole));
+    }
+
+    // Held shifted, an integer keeps only the bits the shift leaves; one that needs more would come back as another.
+    private int Shifted(ResourceData data, int index, IntVariable whole)
+    {
+        var shift = _resourceConfig.ShiftCount & 31;
+        var held = whole.Variable << shift;
+        if (held >> shift == whole.Variable)
+            return held;
+
+        var message = $"the integer variable '{whole.Name}' is {whole.Variable}, outside {int.MinValue >> shift} to "
+            + $"{int.MaxValue >> shift}";
+        throw data.IntVariableLocation(index) is { } written
+            ? written.Error(message)
+            : new AssetException($"{data.AssetName}: {message}");
     }
 }

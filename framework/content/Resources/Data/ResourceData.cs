@@ -26,6 +26,9 @@ public sealed class ResourceData : Asset
     // Sprites that stay loaded, each found by its own name.
     [Authored] private Sprite[] _persistSprites = [];
 
+    // Where each integer variable is written, so that a value out of range can be pointed at.
+    private SourceLocation[] _intVarLocations = [];
+
     public string? MainServerAddess => _androidMainServerAddress;
     public string? TestServerAddess => _androidTestServerAddress;
     public bool IsAutoDonwload { get => _isAutoDownload; set => _isAutoDownload = value; }
@@ -38,7 +41,7 @@ public sealed class ResourceData : Asset
     public void SetAssetObjects(Asset[] assetObjects) => _assetObjects = assetObjects;
     public void SetStringVariables(StringVariable[] variables) => _stringVars = variables;
     public void SetFloatVariable(FloatVariable[] variables) => _floatVars = variables;
-    public void SetIntVariable(IntVariable[] variables) => _intVars = variables;
+    public void SetIntVariable(IntVariable[] variables) => (_intVars, _intVarLocations) = (variables, []);
     public void SetSpriteAssets(Sprite[] sprites) => _persistSprites = sprites;
 
     public void SetServerAddress(string mainServerAddress, string testServerAddress)
@@ -46,4 +49,10 @@ public sealed class ResourceData : Asset
         _androidMainServerAddress = mainServerAddress;
         _androidTestServerAddress = testServerAddress;
     }
+
+    /// <summary>Where the integer variable at that index is written, when it comes from a file.</summary>
+    public SourceLocation? IntVariableLocation(int index) => index < _intVarLocations.Length ? _intVarLocations[index] : null;
+
+    protected override void OnLoaded(AssetNode source) =>
+        _intVarLocations = source.Find("intVars") is ListNode written ? [.. written.Items.Select(item => item.Location)] : [];
 }

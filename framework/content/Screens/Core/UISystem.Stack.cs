@@ -74,7 +74,14 @@ public sealed partial class UISystem : IScreenStack
         return _screenBackPanel.TransformRef;
     }
 
-    public void HideBlackScreen(Action? hideBlackPanelDone) => _screenBackPanel.FadeOut(hideBlackPanelDone);
+    public void HideBlackScreen(Action? hideBlackPanelDone)
+    {
+        // A backdrop that is off has nothing to fade, and would only call back when some other screen brings it back.
+        if (_screenBackPanel.Activation)
+            _screenBackPanel.FadeOut(hideBlackPanelDone);
+        else
+            hideBlackPanelDone?.Invoke();
+    }
 
     public void ClearScreens(bool isCloseLastScreen)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
 
 namespace Kelvadan.Container;
 
@@ -89,5 +90,16 @@ public sealed class ServiceCollection : IServiceCollection
         _mainTypeTable.TryAdd(typeof(TClass), new ServiceItem<TClass>(instance, loading));
     }
 
-    private static Task InParallel<T>(IEnumerable<T> items, Action<T> step) => Work.Run(() => { Parallel.ForEach(items, step); });
+    // A parallel loop wraps what fails in it; one error fails the build as itself.
+    private static async Task InParallel<T>(IEnumerable<T> items, Action<T> step)
+    {
+        try
+        {
+            await Work.Run(() => { Parallel.ForEach(items, step); });
+        }
+        catch (AggregateException error) when (error.Flatten().InnerExceptions is [var single])
+        {
+            ExceptionDispatchInfo.Throw(single);
+        }
+    }
 }

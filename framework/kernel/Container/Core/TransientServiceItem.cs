@@ -41,7 +41,7 @@ public sealed class TransientServiceItem(Type mainType) : ITransientServiceItem,
         }
         catch (Exception error)
         {
-            ServiceCollectionExtenstion.LogError(this, $"Exception in CreateInstance method, {error.Message}");
+            ServiceCollectionExtenstion.LogError(MainType, $"Exception in CreateInstance method, {error.Message}");
             return null;
         }
     }

@@ -10,6 +10,9 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
     private bool _updateEnable;
     private bool _isUpdateTimer = true;
 
+    // The routines whose end someone awaits as a task. However a routine ends, its task ends with it.
+    private readonly List<(Routine Routine, TaskCompletionSource<bool> Ended)> _awaitedRoutines = [];
+
     public int RegisterUpdateTask(Action action) => _updateActions.Register(action);
     public void UnRegisterUpdateTask(Action action) => _updateActions.Unregister(action);
     public int RegisterFixedUpdateTask(Action action) => _fixedUpdateActions.Register(action);
@@ -36,8 +39,17 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
     public Routine StartCoroutineTask(Wait instruction, Action? onDone) => StartRoutine(WaitThen(instruction, onDone));
     public Routine StartDelayTask(float delay, Action onDone) => StartCoroutineTask(Wait.Seconds(delay), onDone);
     public void DoNextFrame(Action action) => StartCoroutineTask(Wait.NextFrame, action);
-    public void StopCoroutineTask(Routine? routine) => routine?.Stop();
-    public void StopAllTasks() => StopAllRoutines();
+    public void StopCoroutineTask(Routine? routine)
+    {
+        routine?.Stop();
+        EndStoppedTasks();
+    }
+
+    public void StopAllTasks()
+    {
+        StopAllRoutines();
+        EndStoppedTasks();
+    }
 
     public IEnumerator<Wait> TaskToCoroutineAsync(Task task)
     {
@@ -47,15 +59,23 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
 
     public IEnumerator<Wait> TaskToCoroutineAsync<T>(Task<T> task) => TaskToCoroutineAsync((Task)task);
 
+    /// <summary>Completes when the routine ends, fails with its error, and is cancelled when the routine is stopped.</summary>
     public Task<bool> CoroutineToTaskAsync(IEnumerator<Wait> routine)
     {
         var ended = new TaskCompletionSource<bool>();
-        StartCoroutineTask(routine, () => ended.SetResult(true));
+        var running = StartRoutine(new WatchedRoutine(routine, ended));
+        if (running.IsRunning)
+            _awaitedRoutines.Add((running, ended));
+        else
+            ended.TrySetCanceled();
         return ended.Task;
     }
 
     protected override void OnFrame()
     {
+        // A routine can also be stopped from outside, or break inside a routine it waits for.
+        if (_awaitedRoutines.Count > 0)
+            EndStoppedTasks();
         if (_updateEnable)
             _updateActions.Run();
         if (_isUpdateTimer)
@@ -74,6 +94,20 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
             _fixedUpdateActions.Run();
     }
 
+    private void EndStoppedTasks()
+    {
+        for (var i = 0; i < _awaitedRoutines.Count; i++)
+        {
+            var (routine, ended) = _awaitedRoutines[i];
+            if (routine.IsRunning && !ended.Task.IsCompleted)
+                continue;
+
+            // Taken out first, since whoever awaits the task may start or stop routines at once.
+            _awaitedRoutines.RemoveAt(i--);
+            ended.TrySetCanceled();
+        }
+    }
+
     private static IEnumerator<Wait> RunThen(IEnumerator<Wait> routine, Action? onDone)
     {
         while (routine.MoveNext())
@@ -85,5 +119,34 @@ public sealed class TaskSystem : Behaviour, IUpdateTask, ITaskRunner, ITimerTask
     {
         yield return instruction;
         onDone?.Invoke();
+    }
+
+    /// <summary>A routine that tells its task how it ended.</summary>
+    private sealed class WatchedRoutine(IEnumerator<Wait> routine, TaskCompletionSource<bool> ended) : IEnumerator<Wait>
+    {
+        public Wait Current => routine.Current;
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            bool hasMore;
+            try
+            {
+                hasMore = routine.MoveNext();
+            }
+            catch (Exception error)
+            {
+                ended.TrySetException(error);
+                throw;
+            }
+
+            if (!hasMore)
+                ended.TrySetResult(true);
+            return hasMore;
+        }
+
+        public void Reset() => routine.Reset();
+
+        public void Dispose() => routine.Dispose();
     }
 }
