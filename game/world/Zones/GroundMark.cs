@@ -6,12 +6,10 @@ namespace Tovrenna.Managements;
 /// mark's near edge is seen on the mark. The trigger reaches toward the camera by as much, so whoever is seen on the mark
 /// is in the trigger.
 /// </summary>
-public sealed class GroundMark : Behaviour
+public static class GroundMark
 {
     // A body is seen where its middle is drawn, this high above its feet.
     public const float BODY_MIDDLE = 0.87f;
-
-    [Authored] private MeshRenderer _mark = null!;
 
     /// <summary>Gives a box its footprint, or a capsule or ball its radius, from the mark's mesh at the mark's rest size.</summary>
     public static void Fit(Collider trigger, MeshRenderer mark)
@@ -39,12 +37,6 @@ public sealed class GroundMark : Behaviour
                 sphere.Center = center;
                 break;
         }
-    }
-
-    protected override void OnEnabled()
-    {
-        if (GetComponent<Collider>() is { } trigger)
-            Fit(trigger, _mark);
     }
 
     // From where a body's middle is drawn on the ground back to its feet; nothing without a camera that looks down.
