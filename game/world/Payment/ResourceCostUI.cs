@@ -7,7 +7,12 @@ public sealed class ResourceCostUI : Behaviour, IDisposable
 
     [Authored] private Transform _costObjectsParent = null!;
 
+    // The square drawn on the ground under the label.
+    [Authored] private MeshRenderer? _pad;
+
     private IPool _pool = null!;
+
+    public MeshRenderer? Pad => _pad;
 
     public bool Activation
     {

@@ -53,6 +53,8 @@ public sealed class ResourceUpgradeController : Behaviour, IResourceDestination,
         _resourceUpgradable = resourceUpgradable;
         _resourceCostUI = pool.GetGameBehavior<ResourceCostUI>(PoolKey.ResourceCostUiKey);
         _resourceCostUI?.SetupPosition(Transform);
+        if (_collider is not null && _resourceCostUI?.Pad is { } pad)
+            GroundMark.Fit(_collider, pad);
         _resourceTarget ??= Transform;
         UpdateUiAndAreaCollider();
     }

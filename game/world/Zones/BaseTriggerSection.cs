@@ -10,6 +10,9 @@ public class BaseTriggerSection : Behaviour, ITriggerSection
     private ITriggerEnterListener? _triggerEnterListener;
     private ITriggerStayLongEnoughListener? _triggerStayLongEnoughListener;
 
+    // The ring drawn on the ground, which gives the zone its size.
+    [Authored] private MeshRenderer? _mark;
+
     public float RequiredStayTime => _triggerStayLongEnoughListener?.RequiredStayTime ?? 0;
     public Vector3 Position => Transform.Position;
 
@@ -19,7 +22,10 @@ public class BaseTriggerSection : Behaviour, ITriggerSection
         _triggerExitListener = exit;
         _triggerEnterListener = enter;
         _triggerStayLongEnoughListener = stay;
+        FitToMark();
     }
+
+    protected override void OnEnabled() => FitToMark();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -47,6 +53,12 @@ public class BaseTriggerSection : Behaviour, ITriggerSection
             return;
         _enteredCollider.Remove(other);
         _triggerExitListener?.OnTriggerExited(other);
+    }
+
+    private void FitToMark()
+    {
+        if (_mark is not null && GetComponent<Collider>() is { } trigger)
+            GroundMark.Fit(trigger, _mark);
     }
 
     private sealed class StayTimeData

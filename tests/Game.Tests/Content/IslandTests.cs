@@ -88,6 +88,9 @@ public sealed class IslandTests
             .SelectMany(owner => owner.SceneObject.GetComponentsInChildren<BaseTriggerSection>(), (_, ring) => ring.SceneObject);
         var zones = pads.Concat(rings).ToList();
 
+        // A ring takes its size from its mark once it is switched on.
+        foreach (var zone in zones) zone.SetActive(true);
+
         Assert.All(zones, zone =>
         {
             var middle = zone.Transform.Position;

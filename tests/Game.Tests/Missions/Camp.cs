@@ -97,6 +97,9 @@ internal static class Camp
 
     public static LineRenderer Line(this GameRig game) => game.Find<PathTutorialObject>().RequireComponent<LineRenderer>();
 
+    /// <summary>Where the hint's line ends, past any corners it turns.</summary>
+    public static Vector3 LineEnd(this GameRig game) => game.Find<PathTutorialObject>().Stretches.Last().GetPosition(1);
+
     public static ITraceable Place(this GameRig game, string id) => game.Get<IWorldSectionsService>().GetTraceableItem(id)!;
 
     public static bool IsLocked(this GameRig game) => game.Get<IUserInterfaceService>().IsInputLocked;

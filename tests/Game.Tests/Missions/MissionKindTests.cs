@@ -30,7 +30,7 @@ public sealed class MissionKindTests
             },
             Mission(kind, goal, count, fields));
         game.Run(1);
-        var target = game.Line().GetPosition(1);
+        var target = game.LineEnd();
         Assert.Equal((1, 2, 0.3f), (game.Number(), game.Arrow()!.Value.Y, target.Y));
 
         game.Hand.TryWalkTo(target, seconds: 10, until: () => game.Number() > 1);
@@ -165,7 +165,7 @@ public sealed class MissionKindTests
         game.RunUntil(
             () =>
             {
-                game.Hand.SteerToward(game.Line().GetPosition(1));
+                game.Hand.SteerToward(game.LineEnd());
                 return game.Number() == 2;
             },
             seconds: 60);
