@@ -12,12 +12,14 @@ internal sealed unsafe class EventPump
     private readonly Runtime _runtime;
     private readonly InputSystem _input;
     private readonly ClickEchoFilter _leftButton;
+    private readonly WindowFocus _focus;
     private float _penPressure;
 
     public EventPump(GlWindow window, Runtime runtime)
     {
         (_window, _runtime, _input) = (window, runtime, runtime.Input);
         _leftButton = new ClickEchoFilter(window.EchoesClicks);
+        _focus = new WindowFocus(runtime, left: _leftButton.LetGo);
 
         // Each device is reported once, as itself, and the click that brings the window forward counts.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -38,6 +40,7 @@ internal sealed unsafe class EventPump
             Handle(e);
         }
 
+        _focus.Settle(_window.Flags);
         return isExposed;
     }
 
@@ -45,17 +48,11 @@ internal sealed unsafe class EventPump
 
     private void Handle(in SDL_Event e)
     {
+        _focus.Hear(e.Type);
         switch (e.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 IsCloseRequested = true;
-                break;
-            case SDL_EVENT_WINDOW_FOCUS_GAINED:
-                _runtime.SetFocus(true);
-                break;
-            case SDL_EVENT_WINDOW_FOCUS_LOST:
-                _leftButton.LetGo();
-                _runtime.SetFocus(false);
                 break;
 
             // Without focus no frame may run to take them, and they would pile up.

@@ -115,6 +115,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
+    /// <summary>What the window system last said of the window: shown, minimised, focused and so on.</summary>
+    public SDL_WindowFlags Flags => SDL_GetWindowFlags(_window);
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void Present() => SDL_GL_SwapWindow(_window);
