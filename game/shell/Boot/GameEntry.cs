@@ -17,11 +17,24 @@ public static class GameEntry
         Assemblies = [typeof(IEvent).Assembly, typeof(GameEntry).Assembly, .. art.Select(source => source.GetType().Assembly)],
     };
 
-    /// <summary>Loads the boot scene. The host then runs frames, and watches <see cref="PlatformServices.StartFailure"/>.</summary>
+    /// <summary>
+    /// Checks the content and loads the boot scene. The host then runs frames, and watches
+    /// <see cref="PlatformServices.StartFailure"/>. A mistake in the content is logged, each on its own, and nothing starts.
+    /// </summary>
     public static void Start(Runtime runtime)
     {
         try
         {
+            var mistakes = ContentCheck.Run(runtime.Assets);
+            foreach (var mistake in mistakes)
+                Log.Error(mistake.Message);
+            if (mistakes.Count > 0)
+            {
+                var more = mistakes.Count > 1 ? $" (and {mistakes.Count - 1} more mistakes in the log)" : "";
+                runtime.Platform.ReportStartFailure(mistakes[0].Message + more);
+                return;
+            }
+
             runtime.Scenes.Load(BOOT_SCENE);
         }
         catch (AssetException exception)

@@ -1,0 +1,114 @@
+namespace Tovrenna.Managements;
+
+/// <summary>What the level places, read from its files: where each thing stands and the ids it is given.</summary>
+internal sealed class IslandLayout
+{
+    private const string PROPS = "Props";
+
+    private IslandLayout()
+    {
+    }
+
+    public HashSet<string> Buildings { get; } = [];
+    public HashSet<string> LockedBuildings { get; } = [];
+    public HashSet<string> Parts { get; } = [];
+    public HashSet<string> PartsUnlockedByMissions { get; } = [];
+    public HashSet<string> Areas { get; } = [];
+    public HashSet<string> Chests { get; } = [];
+    public HashSet<string> Survivors { get; } = [];
+    public HashSet<string> Tags { get; } = [];
+
+    /// <summary>What stands among a world part's props, where it stands and how far it reaches.</summary>
+    public List<(AuthoredObject Prop, Vector2 Spot)> Props { get; } = [];
+
+    /// <summary>The walkable land that the level draws, if it draws one.</summary>
+    public WalkableGround? Ground { get; private set; }
+
+    public static IslandLayout Read(AssetLibrary assets, AuthoredObject? level)
+    {
+        var layout = new IslandLayout();
+        if (level is not null)
+            layout.Visit(assets, level, Matrix4x4.Identity, isProp: false);
+        return layout;
+    }
+
+    private void Visit(AssetLibrary assets, AuthoredObject thing, Matrix4x4 parent, bool isProp)
+    {
+        var world = thing.LocalMatrix * parent;
+        if (thing.Tag.Length > 0)
+            Tags.Add(thing.Tag);
+        if (Text(thing.FieldsOf<BaseBuilding>(), "id") is { } building)
+        {
+            Buildings.Add(building);
+            if (Flag(thing.FieldsOf<BaseBuilding>(), "canLock"))
+                LockedBuildings.Add(building);
+        }
+
+        if (Text(thing.FieldsOf<PartSection>(), "id") is { } part)
+        {
+            Parts.Add(part);
+            if (Flag(thing.FieldsOf<PartSection>(), "unlockWithTask"))
+                PartsUnlockedByMissions.Add(part);
+        }
+
+        if (Named<AreaData>(assets, thing.FieldsOf<AreaSection>(), "areaData") is { } area)
+            Areas.Add(area.Id);
+        if (Named<ChestData>(assets, thing.FieldsOf<ChestItem>(), "chestData") is { } chest)
+            Chests.Add(chest.Id);
+        if (Named<SurvivorGroupData>(assets, thing.FieldsOf<SurvivorSpawnPoint>(), "survivorGroupData") is { } group)
+            Survivors.UnionWith(group.Survivors.Select(survivor => survivor.Id));
+        Ground ??= LandOf(assets, thing);
+
+        if (isProp && IsBlocking(thing))
+            Props.Add((thing, world.Translation.XZ()));
+        foreach (var child in thing.Children)
+            Visit(assets, child, world, isProp || child.Name == PROPS && thing.FieldsOf<PartSection>() is not null);
+    }
+
+    private static WalkableGround? LandOf(AssetLibrary assets, AuthoredObject thing)
+    {
+        foreach (var (type, fields) in thing.Components)
+        {
+            if (type == typeof(WalkableGround))
+            {
+                return new WalkableGround
+                {
+                    Outlines = Read<Vector2[][]>(assets, fields.Find("outlines")) ?? [],
+                    Holes = Read<Vector2[][]>(assets, fields.Find("holes")) ?? [],
+                };
+            }
+
+            var drawn = AuthoredMember.Of(type).Where(member => member.Type.IsAssignableTo(typeof(ILandShape)))
+                .Select(member => Read<ILandShape>(assets, fields.Find(member.Key), member.Type)).FirstOrDefault(shape => shape is not null);
+            if (drawn is not null)
+                return new WalkableGround { Outlines = drawn.Outlines, Holes = drawn.Holes };
+        }
+
+        return null;
+    }
+
+    // Only what blocks the way can stand in the wrong place: the rest is drawn wherever it is put.
+    private static bool IsBlocking(AuthoredObject thing) => thing.Components.Any(component => component.Type.IsAssignableTo(typeof(Collider)));
+
+    private static string? Text(AssetNode? fields, string key) => fields?.Find(key) is ScalarNode { IsNull: false } node ? node.Text : null;
+
+    private static bool Flag(AssetNode? fields, string key) => fields?.Find(key) is ScalarNode node && bool.TryParse(node.Text, out var flag) && flag;
+
+    private static T? Named<T>(AssetLibrary assets, AssetNode? fields, string key)
+        where T : Asset => Read<T>(assets, fields?.Find(key));
+
+    private static T? Read<T>(AssetLibrary assets, AssetNode? node, Type? type = null)
+        where T : class
+    {
+        if (node is null)
+            return null;
+        try
+        {
+            return assets.ReadValue(type ?? typeof(T), node) as T;
+        }
+        catch (AssetException)
+        {
+            return null;
+        }
+    }
+}
