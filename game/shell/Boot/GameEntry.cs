@@ -20,12 +20,16 @@ public static class GameEntry
     /// <summary>
     /// Checks the content and loads the boot scene. The host then runs frames, and watches
     /// <see cref="PlatformServices.StartFailure"/>. A mistake in the content is logged, each on its own, and nothing starts.
+    /// Only content that is known to be partial, such as a test's stand-ins for a few assets, goes unchecked.
     /// </summary>
-    public static void Start(Runtime runtime)
+    public static void Start(Runtime runtime) => Start(runtime, checksContent: true);
+
+    /// <inheritdoc cref="Start(Runtime)"/>
+    public static void Start(Runtime runtime, bool checksContent)
     {
         try
         {
-            var mistakes = ContentCheck.Run(runtime.Assets);
+            var mistakes = checksContent ? ContentCheck.Run(runtime.Assets) : [];
             foreach (var mistake in mistakes)
                 Log.Error(mistake.Message);
             if (mistakes.Count > 0)

@@ -36,6 +36,7 @@ public sealed class ContentCheck
         var documents = assets.DocumentNames.Select(assets.FindSource).OfType<AssetNode>();
         foreach (var text in AuthoredWalk.Texts(assets, documents))
             check.Name(text);
+        check.Placed();
         check.Chain();
         check.Ground();
         return check._mistakes;
@@ -48,6 +49,25 @@ public sealed class ContentCheck
             .Select(rule => rule.Choose(text)).FirstOrDefault(found => found is not null);
         if (vocabulary is not null && !vocabulary.Names.Contains(text.Text))
             Tell(text.Node.Expected(vocabulary.Describe()));
+    }
+
+    // What the level places has its record; what only a file that the level does not use names is left alone.
+    private void Placed()
+    {
+        var buildings = Words("a building id of " + VariableKey.BuildingsCollection,
+            Records<IBuildingData>(VariableKey.BuildingsCollection)?.Select(building => building.Id));
+        var parts = Words("a world part id of " + PartitionDataConfigs.ASSET_NAME,
+            Attempt(() => _assets.Find<PartitionDataConfigs>(PartitionDataConfigs.ASSET_NAME))?.Ids);
+        foreach (var (ids, vocabulary) in new[] { (_island?.BuildingIds, buildings), (_island?.PartIds, parts) })
+        {
+            if (vocabulary is null)
+                continue;
+            foreach (var id in ids ?? [])
+            {
+                if (!vocabulary.Names.Contains(id.Text))
+                    Tell(id.Expected(vocabulary.Describe()));
+            }
+        }
     }
 
     // A mission may ask only for what an earlier one has shown; what it shows, it shows for the rest of the chain.
@@ -127,10 +147,6 @@ public sealed class ContentCheck
         var screens = Words("a screen name",
             Attempt(() => _assets.Find<UIMainConfig>(UIMainConfig.RESOURCES_PATH))?.ScreenItems.Select(screen => screen.ScreenKey));
         var tags = Words("the tag of an object in the level", island?.Tags);
-        var buildingData = Words("a building id of " + VariableKey.BuildingsCollection,
-            Records<IBuildingData>(VariableKey.BuildingsCollection)?.Select(building => building.Id));
-        var partPrices = Words("a world part id of " + PartitionDataConfigs.ASSET_NAME,
-            Attempt(() => _assets.Find<PartitionDataConfigs>(PartitionDataConfigs.ASSET_NAME))?.Ids);
         var terms = Words("a term", Terms());
         var sounds = Words("a sound of " + AudioConfigData.RESOURCE_PATH,
             Attempt(() => _assets.Find<AudioConfigData>(AudioConfigData.RESOURCE_PATH))?.AudioClips.Select(clip => clip.AssetName));
@@ -152,8 +168,6 @@ public sealed class ContentCheck
             new(typeof(BaseGameTask), "marketBuildingID", _ => buildings),
             new(typeof(BaseGameTask), "screenName", _ => screens),
             new(typeof(WeaponBuildingWorkingAction), "buildingTag", _ => tags),
-            new(typeof(BaseBuilding), "id", _ => buildingData),
-            new(typeof(PartSection), "id", _ => partPrices),
             new(typeof(object), "poolName", _ => pools),
             new(typeof(object), "bulletName", _ => pools),
             new(typeof(object), "prefabName", _ => pools),

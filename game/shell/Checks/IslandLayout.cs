@@ -18,6 +18,10 @@ internal sealed class IslandLayout
     public HashSet<string> Survivors { get; } = [];
     public HashSet<string> Tags { get; } = [];
 
+    /// <summary>Where each building and world part that the level places is given its id.</summary>
+    public List<AssetNode> BuildingIds { get; } = [];
+    public List<AssetNode> PartIds { get; } = [];
+
     /// <summary>What stands among a world part's props, where it stands and how far it reaches.</summary>
     public List<(AuthoredObject Prop, Vector2 Spot)> Props { get; } = [];
 
@@ -39,6 +43,7 @@ internal sealed class IslandLayout
             Tags.Add(thing.Tag);
         if (Text(thing.FieldsOf<BaseBuilding>(), "id") is { } building)
         {
+            BuildingIds.Add(thing.FieldsOf<BaseBuilding>()!.Find("id")!);
             Buildings.Add(building);
             if (Flag(thing.FieldsOf<BaseBuilding>(), "canLock"))
                 LockedBuildings.Add(building);
@@ -46,6 +51,7 @@ internal sealed class IslandLayout
 
         if (Text(thing.FieldsOf<PartSection>(), "id") is { } part)
         {
+            PartIds.Add(thing.FieldsOf<PartSection>()!.Find("id")!);
             Parts.Add(part);
             if (Flag(thing.FieldsOf<PartSection>(), "unlockWithTask"))
                 PartsUnlockedByMissions.Add(part);
