@@ -47,7 +47,7 @@ public sealed class ContentCheck
         // The first rule that knows the field decides.
         var vocabulary = _rules.Where(rule => text.Key == rule.Key && text.Owner.IsAssignableTo(rule.Owner))
             .Select(rule => rule.Choose(text)).FirstOrDefault(found => found is not null);
-        if (vocabulary is not null && !vocabulary.Names.Contains(text.Text))
+        if (vocabulary is not null && !vocabulary.Knows(text.Text))
             Tell(text.Node.Expected(vocabulary.Describe()));
     }
 
@@ -62,10 +62,13 @@ public sealed class ContentCheck
         {
             if (vocabulary is null)
                 continue;
+            var placed = new HashSet<string>();
             foreach (var id in ids ?? [])
             {
-                if (!vocabulary.Names.Contains(id.Text))
+                if (!vocabulary.Knows(id.Text))
                     Tell(id.Expected(vocabulary.Describe()));
+                else if (!placed.Add(id.Text))
+                    Tell(id.Error($"expected an id that nothing else in the level has, found '{id.Text}' again"));
             }
         }
     }
@@ -142,8 +145,23 @@ public sealed class ContentCheck
             [typeof(GetCollectibleFromStorageTask)] = items,
             [typeof(GetCollectibleItemFromStorageIntroTask)] = items,
         };
-        var activated = Words("the id of a building or world part in the level",
-            island is null ? null : [UserInterfaceService.SHOW_TOUCH_HINT_ID, .. island.Buildings, .. island.Parts]);
+        var activated = Words("the id of a building or world part in the level, or a building's '<id>_upgrade_<level>'",
+            island is null ? null : [UserInterfaceService.SHOW_TOUCH_HINT_ID, .. island.Buildings, .. island.Parts],
+            text => island?.Buildings.Contains(UpgradedBuilding(text)) == true);
+        string[] ownUpgrades =
+        [
+            UpgradeItemKey.PLAYER_SPEED_LEVEL_ID, UpgradeItemKey.PLAYER_BOTTLE_CAPACITY_LEVEL_ID,
+            UpgradeItemKey.PLAYER_BACKPACK_CAPACITY_LEVEL_ID,
+        ];
+        string[] weaponParts =
+        [
+            UpgradeItemKey.WEAPON_DAMAGE_LEVEL_KEY, UpgradeItemKey.WEAPON_FIRE_RATE_LEVEL_KEY, UpgradeItemKey.WEAPON_RANGE_LEVEL_KEY,
+            UpgradeItemKey.WEAPON_ANIMATION_SPEED_LEVEL_KEY,
+        ];
+        goals[typeof(UpgradeUiItemGameTask)] = Words("an upgrade's key", weapons is null ? null :
+            [.. ownUpgrades, .. weapons.Names.SelectMany(weapon => weaponParts.Select(part => $"{weapon}_{part}"))]);
+        goals[typeof(ChangeClothGameTask)] = Words("a clothe set id",
+            Records<IClotheSet>(VariableKey.ClotheSetsCollection)?.Select(clothes => clothes.Id));
         var screens = Words("a screen name",
             Attempt(() => _assets.Find<UIMainConfig>(UIMainConfig.RESOURCES_PATH))?.ScreenItems.Select(screen => screen.ScreenKey));
         var tags = Words("the tag of an object in the level", island?.Tags);
@@ -187,7 +205,16 @@ public sealed class ContentCheck
     }
 
     // Null where the names could not be read: the loader has told why, and a guess would only add noise.
-    private static Vocabulary? Words(string what, IEnumerable<string>? names) => names is null ? null : new(what, names);
+    private static Vocabulary? Words(string what, IEnumerable<string>? names, Func<string, bool>? isAlsoKnown = null) =>
+        names is null ? null : new(what, names, isAlsoKnown);
+
+    // The building whose level a '<id>_upgrade_<level>' offers, or the empty string.
+    private static string UpgradedBuilding(string id)
+    {
+        const string UPGRADE = "_upgrade_";
+        var at = id.LastIndexOf(UPGRADE, StringComparison.Ordinal);
+        return at > 0 && int.TryParse(id.AsSpan(at + UPGRADE.Length), out var level) && level > 0 ? id[..at] : "";
+    }
 
     private IEnumerable<string>? Pools() => Attempt(() => _assets.Find<PoolManagerConfig>(PoolManagerConfig.ASSET_NAME)) is { } pools
         ?
@@ -233,9 +260,11 @@ public sealed class ContentCheck
 
     private sealed record Rule(Type Owner, string Key, Choose Choose);
 
-    private sealed record Vocabulary(string What, IEnumerable<string> Given)
+    private sealed record Vocabulary(string What, IEnumerable<string> Given, Func<string, bool>? IsAlsoKnown = null)
     {
         public HashSet<string> Names { get; } = [.. Given];
+
+        public bool Knows(string name) => Names.Contains(name) || IsAlsoKnown?.Invoke(name) == true;
 
         public string Describe() => $"{What} ({string.Join(", ", Names.Order(StringComparer.Ordinal))})";
     }

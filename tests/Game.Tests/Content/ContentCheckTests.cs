@@ -29,6 +29,14 @@ public sealed class ContentCheckTests
         { MISSIONS, "targetId: tent_01,", "targetId: tent_1,", "expected the id of something in the level (", null },
         { MISSIONS, "toolPoolName: AxePickup", "toolPoolName: AxePikup", "expected a pool name (", null },
         { MISSIONS, "screenName: MainHallScreen", "screenName: MainHall", "expected a screen name (", null },
+        { MISSIONS, "itemId: PlayerWalkingLevel,", "itemId: PlayerWalkLevel,", "expected an upgrade's key (", null },
+        { MISSIONS, "itemId: clothe_set_1,", "itemId: clothe_set_9,", "expected a clothe set id (", null },
+        {
+            "level/shore/Beach.yaml", "{ template: CentralFire, position: [30, 0, -10], components: { CentralFireBuilding: { id: fire_beach } } }",
+            "{ template: CentralFire, position: [30, 0, -10], components: { CentralFireBuilding: { id: fire_beach } } }\n" +
+            "      - { template: CentralFire, position: [34, 0, -8], components: { CentralFireBuilding: { id: fire_beach } } }",
+            "expected an id that nothing else in the level has, found 'fire_beach' again", "[34, 0, -8]"
+        },
         { "tuning/Chests.set.yaml", "id: Coin,", "id: Coins,", "expected a pool name (", null },
         { "config/NotificationViewData.yaml", "notificationTitle: ReminderFireTitle", "notificationTitle: ReminderFire", "expected a term (", null },
         { "tuning/PartitionDataConfigs.yaml", "{ id: camp,", "{ id: cmp,", "expected a world part id of PartitionDataConfigs (", "@level/shore/Camp.yaml:id: camp" },
