@@ -15,6 +15,7 @@ public sealed class ContentCheck
     private readonly List<AssetException> _mistakes = [];
     private readonly HashSet<string> _told = [];
     private readonly IslandLayout? _island;
+    private readonly List<WrittenText> _texts;
     private readonly List<Rule> _rules;
 
     private ContentCheck(AssetLibrary assets)
@@ -22,6 +23,7 @@ public sealed class ContentCheck
         _assets = assets;
         foreach (var name in assets.DocumentNames)
             Attempt(() => assets.Load<Asset>(name));
+        _texts = AuthoredWalk.Texts(assets, assets.DocumentNames.Select(assets.FindSource).OfType<AssetNode>());
         // Ids that the level gives are checked only against a level that could be read.
         _island = Attempt(() => assets.Outline(LEVEL)) is { } level ? IslandLayout.Read(assets, level) : null;
         _rules = Rules();
@@ -33,8 +35,7 @@ public sealed class ContentCheck
     public static IReadOnlyList<AssetException> Run(AssetLibrary assets)
     {
         var check = new ContentCheck(assets);
-        var documents = assets.DocumentNames.Select(assets.FindSource).OfType<AssetNode>();
-        foreach (var text in AuthoredWalk.Texts(assets, documents))
+        foreach (var text in check._texts)
             check.Name(text);
         check.Placed();
         check.Chain();
@@ -235,8 +236,7 @@ public sealed class ContentCheck
     private IEnumerable<T>? Records<T>(string collection) => Attempt(() => _assets.Find<DataCollection>(collection))?.OfType<T>();
 
     private IEnumerable<string> Written<T>(string key) =>
-        AuthoredWalk.Texts(_assets, _assets.DocumentNames.Select(_assets.FindSource).OfType<AssetNode>())
-            .Where(text => text.Key == key && text.Owner.IsAssignableTo(typeof(T))).Select(text => text.Text);
+        _texts.Where(text => text.Key == key && text.Owner.IsAssignableTo(typeof(T))).Select(text => text.Text);
 
     private void Tell(AssetException mistake)
     {
