@@ -104,15 +104,19 @@ public sealed class ContentCheck
         }
     }
 
-    // Whatever blocks the way stands on the land: out in the water it is a leftover of a coast drawn elsewhere.
+    // Whatever blocks the way stands on the land: out in the water it is a leftover of a coast drawn elsewhere. A mesh that
+    // the level makes solid where it matters may stand bare only in the water, where nobody walks into it.
     private void Ground()
     {
         if (_island?.Ground is not { } land)
             return;
-        foreach (var (prop, spot) in _island.Props)
+        foreach (var (prop, spot, isSolid, mesh) in _island.Props)
         {
-            if (!land.Contains(spot))
+            var isOnLand = land.Contains(spot);
+            if (isSolid && !isOnLand)
                 Tell(prop.Location.Error($"expected '{prop.Name}' to stand on the island's walkable ground, found it at {spot}"));
+            else if (!isSolid && isOnLand && mesh is not null && _island.SolidMeshes.TryGetValue(mesh, out var solid))
+                Tell(prop.Location.Error($"expected the bare '{mesh}' to stand in the water, or to be a {solid} on the walkable ground at {spot}"));
         }
     }
 

@@ -22,8 +22,11 @@ internal sealed class IslandLayout
     public List<AssetNode> BuildingIds { get; } = [];
     public List<AssetNode> PartIds { get; } = [];
 
-    /// <summary>What stands among a world part's props, where it stands and how far it reaches.</summary>
-    public List<(AuthoredObject Prop, Vector2 Spot)> Props { get; } = [];
+    /// <summary>What stands among a world part's props, where it stands, whether it blocks the way, and its mesh.</summary>
+    public List<(AuthoredObject Prop, Vector2 Spot, bool IsSolid, string? Mesh)> Props { get; } = [];
+
+    /// <summary>Each mesh that the level also places as something solid, with the name of that solid thing.</summary>
+    public Dictionary<string, string> SolidMeshes { get; } = [];
 
     /// <summary>The walkable land that the level draws, if it draws one.</summary>
     public WalkableGround? Ground { get; private set; }
@@ -65,8 +68,12 @@ internal sealed class IslandLayout
             Survivors.UnionWith(group.Survivors.Select(survivor => survivor.Id));
         Ground ??= LandOf(assets, thing);
 
-        if (isProp && IsBlocking(thing))
-            Props.Add((thing, world.Translation.XZ()));
+        var mesh = Text(thing.FieldsOf<MeshRenderer>(), "mesh");
+        var isSolid = thing.Components.Any(component => component.Type.IsAssignableTo(typeof(Collider)));
+        if (isSolid && mesh is not null)
+            SolidMeshes.TryAdd(mesh, thing.Name);
+        if (isProp)
+            Props.Add((thing, world.Translation.XZ(), isSolid, mesh));
         foreach (var child in thing.Children)
             Visit(assets, child, world, isProp || child.Name == PROPS && thing.FieldsOf<PartSection>() is not null);
     }
@@ -92,9 +99,6 @@ internal sealed class IslandLayout
 
         return null;
     }
-
-    // Only what blocks the way can stand in the wrong place: the rest is drawn wherever it is put.
-    private static bool IsBlocking(AuthoredObject thing) => thing.Components.Any(component => component.Type.IsAssignableTo(typeof(Collider)));
 
     private static string? Text(AssetNode? fields, string key) => fields?.Find(key) is ScalarNode { IsNull: false } node ? node.Text : null;
 

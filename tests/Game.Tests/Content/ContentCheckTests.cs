@@ -11,11 +11,12 @@ public sealed class ContentCheckTests
     /// </summary>
     public static TheoryData<string, string, string, string, string?> Mistakes => new()
     {
-        // A price, a line of dialogue, a world part's id, a forgotten activation and a coast drawn away from a rock.
+        // A price, a line of dialogue, a world part's id, a forgotten activation, and a coast drawn over a rock and away from one.
         { "tuning/BuildingsCollection.yaml", "id: Wood", "id: Woood", "expected an item or currency id (", null },
         { MISSIONS, "targetId: Player", "targetId: Plyer", "expected the id of someone who speaks (Player, ", null },
         { MISSIONS, "itemId: camp,", "itemId: lookot,", "expected the id of a world part in the level (", null },
         { MISSIONS, "activateItemsId: [camp]", "activateItemsId: []", "expected a mission before 'ClearCamp' to activate 'camp'", "itemId: camp," },
+        { "level/IslandMap.yaml", "[30, 9], [37, 8.5]", "[30, 14], [37, 14]", "expected the bare 'shore/rock' to stand in the water, or to be a SeaRock on", "@level/shore/Beach.yaml:[34, -0.3, 11.5]" },
         { "level/IslandMap.yaml", "[43.5, 5], [47, -2]", "[43.5, 5], [41, -2]", "expected 'SeaRock' to stand on the island's walkable ground", "@level/shore/Beach.yaml:[45, 0, -4]" },
 
         // One of each other kind of name.
