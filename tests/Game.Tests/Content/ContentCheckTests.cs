@@ -25,6 +25,8 @@ public sealed class ContentCheckTests
         { MISSIONS, "itemId: chest_camp,", "itemId: chest_cmp,", "expected the id of a chest in the level (", null },
         { MISSIONS, "itemId: mara,", "itemId: maro,", "expected the id of a survivor in the level (", null },
         { MISSIONS, "itemId: AxeWeapon,", "itemId: AxeWepon,", "expected a weapon id (", null },
+        { "tuning/BuildingsCollection.yaml", "rewardId: Spear", "rewardId: Spar", "expected a weapon id (", null },
+        { "tuning/BuildingsCollection.yaml", "rewardPoolName: SpearPickup", "rewardPoolName: SpearPick", "expected a pool name (", null },
         { MISSIONS, "itemId: Wood, targetCount: 4", "itemId: Wod, targetCount: 4", "expected an item id (", null },
         { MISSIONS, "itemId: Tree,", "itemId: Trea,", "expected a kind of resource generator (", null },
         { MISSIONS, "targetId: tent_01,", "targetId: tent_1,", "expected the id of something in the level (", null },
