@@ -31,11 +31,10 @@ internal sealed class IslandLayout
     /// <summary>The walkable land that the level draws, if it draws one.</summary>
     public WalkableGround? Ground { get; private set; }
 
-    public static IslandLayout Read(AssetLibrary assets, AuthoredObject? level)
+    public static IslandLayout Read(AssetLibrary assets, AuthoredObject level)
     {
         var layout = new IslandLayout();
-        if (level is not null)
-            layout.Visit(assets, level, Matrix4x4.Identity, isProp: false);
+        layout.Visit(assets, level, Matrix4x4.Identity, isProp: false);
         return layout;
     }
 
@@ -44,20 +43,20 @@ internal sealed class IslandLayout
         var world = thing.LocalMatrix * parent;
         if (thing.Tag.Length > 0)
             Tags.Add(thing.Tag);
-        if (Text(thing.FieldsOf<BaseBuilding>(), "id") is { } building)
+        if (Id(thing.FieldsOf<BaseBuilding>()) is { } building)
         {
-            BuildingIds.Add(thing.FieldsOf<BaseBuilding>()!.Find("id")!);
-            Buildings.Add(building);
+            BuildingIds.Add(building);
+            Buildings.Add(building.Text);
             if (Flag(thing.FieldsOf<BaseBuilding>(), "canLock"))
-                LockedBuildings.Add(building);
+                LockedBuildings.Add(building.Text);
         }
 
-        if (Text(thing.FieldsOf<PartSection>(), "id") is { } part)
+        if (Id(thing.FieldsOf<PartSection>()) is { } part)
         {
-            PartIds.Add(thing.FieldsOf<PartSection>()!.Find("id")!);
-            Parts.Add(part);
+            PartIds.Add(part);
+            Parts.Add(part.Text);
             if (Flag(thing.FieldsOf<PartSection>(), "unlockWithTask"))
-                PartsUnlockedByMissions.Add(part);
+                PartsUnlockedByMissions.Add(part.Text);
         }
 
         if (Named<AreaData>(assets, thing.FieldsOf<AreaSection>(), "areaData") is { } area)
@@ -99,6 +98,8 @@ internal sealed class IslandLayout
 
         return null;
     }
+
+    private static ScalarNode? Id(AssetNode? fields) => fields?.Find("id") is ScalarNode { IsNull: false } id ? id : null;
 
     private static string? Text(AssetNode? fields, string key) => fields?.Find(key) is ScalarNode { IsNull: false } node ? node.Text : null;
 
