@@ -28,7 +28,7 @@ public sealed class IslandGround : Component
             .Where(square => square.Any(corner => _map.Land[corner] < OVERLAP));
         _ground.Mesh = Sheet(land, GroundAt);
         _water.Mesh = Sheet(sea, WaterAt);
-        SceneObject.AddComponent(new WalkableGround { Outlines = [_map.Coast], Holes = _map.Ponds });
+        SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds });
     }
 
     private MeshVertex GroundAt(Vector2 point)

@@ -1,7 +1,7 @@
 namespace Tovrenna.Art.Island;
 
 /// <summary>The island seen from above, drawn with a few (x, z) points a shape. Every corner is rounded off.</summary>
-public sealed class IslandMap : Asset
+public sealed class IslandMap : Asset, ILandShape
 {
     [Authored] private Vector2[] _coast = null!;
     [Authored] private Vector2[][] _ponds = [];
@@ -18,6 +18,9 @@ public sealed class IslandMap : Asset
     public Vector2[] Coast { get; private set; } = [];
     public Vector2[][] Ponds { get; private set; } = [];
     public DistanceField Land { get; private set; } = null!;
+
+    Vector2[][] ILandShape.Outlines => [Coast];
+    Vector2[][] ILandShape.Holes => Ponds;
 
     internal MapGrid Grid { get; private set; }
 

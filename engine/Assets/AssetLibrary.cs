@@ -62,6 +62,27 @@ public sealed class AssetLibrary
         return asset;
     }
 
+    /// <summary>The file that an asset is read from, with what it extends merged in; null for one that is not written.</summary>
+    public AssetNode? FindSource(string name) => FindDocument(name) is { } document ? Inherit(document, []) : null;
+
+    /// <summary>A template's or scene's objects as written; a scene is an inactive holder of its roots.</summary>
+    public AuthoredObject? Outline(string name)
+    {
+        if (FindSource(name) is not { } source || source.Find(ValueCompiler.CLASS_KEY) is not null)
+            return null;
+        var compiler = new BlueprintCompiler(this);
+        if (source.Find(SceneAsset.OBJECTS_KEY) is not { } roots)
+            return compiler.Outline(source);
+        return new(name, source.Location, false, "", Vector3.Zero, Quaternion.Identity, Vector3.One, [],
+            [.. roots.Items.Select(compiler.Outline)]);
+    }
+
+    /// <summary>The class that a map's <c>class:</c> names, or the wanted type itself when it names none.</summary>
+    public Type ClassOf(AssetNode map, Type wanted) => Values.ClassOf(map, wanted);
+
+    /// <summary>The class of that name, abstract ones too, as a component's key names it.</summary>
+    public Type ReadClass(AssetNode name, Type wanted) => Types.Read(name, wanted, mayBeAbstract: true);
+
     /// <summary>Reads a value of any authored type, for assets that take part of their form into their own hands.</summary>
     public object? ReadValue(Type type, AssetNode node) => Values.Compile(type, node)(null, null);
 

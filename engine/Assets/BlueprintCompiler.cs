@@ -14,10 +14,14 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
 
     public Blueprint Compile(AssetNode node, string defaultName = "") => Expand(node, new Draft(defaultName)).ToBlueprint(library);
 
+    /// <summary>The object as written, with its templates expanded but nothing made.</summary>
+    public AuthoredObject Outline(AssetNode node) => Expand(node, new Draft("")).ToOutline();
+
     private Draft Expand(AssetNode node, Draft draft)
     {
         if (node.Find("template") is { } template)
             draft = ExpandTemplate(template);
+        draft.Location = node.Location;
 
         foreach (var (key, value) in node.Entries)
         {
@@ -97,6 +101,7 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
     private sealed class Draft(string name)
     {
         public string Name { get; set; } = name;
+        public SourceLocation Location { get; set; }
         public bool IsActive { get; set; } = true;
         public string Tag { get; set; } = "";
         public int Layer { get; set; }
@@ -110,5 +115,8 @@ internal sealed class BlueprintCompiler(AssetLibrary library)
             Name, IsActive, Tag, Layer, Position, Rotation, Scale,
             [.. Components.Select(component => (component.Type, library.Values.CompileFields(component.Type, component.Fields)))],
             [.. Children.Select(child => child.ToBlueprint(library))]);
+
+        public AuthoredObject ToOutline() => new(
+            Name, Location, IsActive, Tag, Position, Rotation, Scale, [.. Components], [.. Children.Select(child => child.ToOutline())]);
     }
 }

@@ -16,6 +16,9 @@ public sealed class GameRig : IDisposable
     private static readonly RuntimeOptions Game = GameEntry.Options(new KeptArt(new MeshCatalog()), new KeptArt(new SoundCatalog()));
 
     private readonly RuntimeOptions _options;
+
+    // Shadows stand in for a few assets and leave the rest as they ship, so together they need not hold up as content.
+    private readonly bool _checksContent;
     private readonly List<string> _errors = [];
     private HeadlessHost? _host;
     private bool _areErrorsExpected;
@@ -23,7 +26,8 @@ public sealed class GameRig : IDisposable
     /// <summary>A game that is yet to be started. Each shadow stands in for the asset of its name.</summary>
     public GameRig(IEnumerable<(string Name, string Yaml)> shadows, Func<RuntimeOptions, RuntimeOptions>? adjust = null)
     {
-        var files = shadows.DistinctBy(shadow => shadow.Name).Select(shadow => (shadow.Name + ".yaml", shadow.Yaml));
+        var files = shadows.DistinctBy(shadow => shadow.Name).Select(shadow => (shadow.Name + ".yaml", shadow.Yaml)).ToList();
+        _checksContent = files.Count == 0;
         var options = Game with { AssetFolders = [AssetFolder.InMemory(files), .. Game.AssetFolders], DataFolder = DataFolder };
         _options = adjust?.Invoke(options) ?? options;
         Hand = new Hand(this);
@@ -64,7 +68,7 @@ public sealed class GameRig : IDisposable
             if (entry.Level == LogLevel.Error)
                 _errors.Add(entry.Message);
         };
-        GameEntry.Start(Runtime);
+        GameEntry.Start(Runtime, _checksContent);
     }
 
     /// <summary>Launches the game and runs it until the splash has ended.</summary>

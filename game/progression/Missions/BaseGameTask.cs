@@ -84,6 +84,9 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
         RemoveHint();
     }
 
+    /// <summary>The buildings and world parts that show their price once this mission is done.</summary>
+    internal IReadOnlyList<string> ActivatedIds => _activateItemsId;
+
     /// <summary>Skips ids the ledger has: a mission completes again when the game was closed during its actions.</summary>
     internal void ActivateItems(IServiceProvider services)
     {

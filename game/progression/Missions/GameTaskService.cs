@@ -44,6 +44,7 @@ public sealed class GameTaskService : IGameTaskService
     public void Initialization(IVariableDatabase variableDatabase)
     {
         _gameTaskDataCollection = variableDatabase.GetDataObject<DataCollection>(VariableKey.GAME_TASK_LEVEL_01);
+        FollowSavedMission();
 
         // After the loss of the ledger's file, what the finished missions unlocked would stay locked for good.
         var finished = _gameTaskDataCollection?.OfType<BaseGameTask>().Take(_gameTaskDataModel.CurrentGameTaskIndex);
@@ -83,6 +84,32 @@ public sealed class GameTaskService : IGameTaskService
         if (_stage == Stage.Counting)
             _gameTaskDataModel.ForceUpdateData(taskId, itemId, Math.Min(count, task.GetItemTargetCount(itemId)));
         CheckCurrentTaskIsDone();
+    }
+
+    // A save holds the mission's place in the list and, as its last progress record, the mission's name. When a mission has
+    // been added or taken out before that place, the two disagree, and the name is the one to go by.
+    private void FollowSavedMission()
+    {
+        if (_gameTaskDataCollection is not { } missions || _gameTaskDataModel.LastTaskId is not { } saved)
+            return;
+
+        var index = _gameTaskDataModel.CurrentGameTaskIndex;
+        string? NameAt(int place) => place >= 0 && place < missions.DataCount ? (missions[place] as IGameTask)?.TaskId : null;
+        var here = NameAt(index);
+
+        // The last run ended after the saved mission's actions and before the next one had begun.
+        var isJustPast = NameAt(index - 1) == saved && missions[index - 1] is IGameTask done && AreGoalsReached(done)
+            && (here is null || !_gameTaskDataModel.IsTaskDataExist(here));
+        if (here == saved || isJustPast)
+            return;
+
+        var moved = Enumerable.Range(0, missions.DataCount).FirstOrDefault(place => NameAt(place) == saved, -1);
+        var found = here is null ? "nothing" : $"'{here}'";
+        var outcome = moved < 0 ? $"'{saved}' is no longer in the list, so the game goes on with {found}"
+            : $"the game goes on with '{saved}', now at place {moved + 1}";
+        Log.Warning($"The save was at mission '{saved}', but place {index + 1} of the list holds {found}: {outcome}.");
+        if (moved >= 0)
+            _gameTaskDataModel.MoveToTask(moved);
     }
 
     private IGameTask? ReportingTask()

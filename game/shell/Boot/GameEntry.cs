@@ -17,11 +17,28 @@ public static class GameEntry
         Assemblies = [typeof(IEvent).Assembly, typeof(GameEntry).Assembly, .. art.Select(source => source.GetType().Assembly)],
     };
 
-    /// <summary>Loads the boot scene. The host then runs frames, and watches <see cref="PlatformServices.StartFailure"/>.</summary>
-    public static void Start(Runtime runtime)
+    /// <summary>
+    /// Checks the content and loads the boot scene. The host then runs frames, and watches
+    /// <see cref="PlatformServices.StartFailure"/>. A mistake in the content is logged, each on its own, and nothing starts.
+    /// Only content that is known to be partial, such as a test's stand-ins for a few assets, goes unchecked.
+    /// </summary>
+    public static void Start(Runtime runtime) => Start(runtime, checksContent: true);
+
+    /// <inheritdoc cref="Start(Runtime)"/>
+    public static void Start(Runtime runtime, bool checksContent)
     {
         try
         {
+            var mistakes = checksContent ? ContentCheck.Run(runtime.Assets) : [];
+            foreach (var mistake in mistakes)
+                Log.Error(mistake.Message);
+            if (mistakes.Count > 0)
+            {
+                var more = mistakes.Count > 1 ? $" (and {mistakes.Count - 1} more mistakes in the log)" : "";
+                runtime.Platform.ReportStartFailure(mistakes[0].Message + more);
+                return;
+            }
+
             runtime.Scenes.Load(BOOT_SCENE);
         }
         catch (AssetException exception)

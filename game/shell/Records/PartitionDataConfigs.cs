@@ -8,6 +8,8 @@ public sealed class PartitionDataConfigs : Asset
 
     [Authored] private PartitionConfigItem[] _configsItem = [];
 
+    internal IEnumerable<string> Ids => _configsItem.Select(item => item.Id);
+
     public PartitionConfigItem? FindConfigsItem(string id) => Array.Find(_configsItem, item => item.Id == id);
 }
 

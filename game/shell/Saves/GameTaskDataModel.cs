@@ -14,6 +14,9 @@ public sealed class GameTaskDataModel : SaveModel, IStorageItem
     public new bool IsInvalid { get; set; }
     public int CurrentGameTaskIndex => _currentGameTaskIndex;
 
+    /// <summary>The mission that was made current last, by its asset name: the records grow in that order.</summary>
+    public string? LastTaskId => _gameTaskItemData.Count > 0 ? _gameTaskItemData[^1].TaskId : null;
+
     /// <summary>Seconds spent on the current mission.</summary>
     public float TaskTime => _taskTime;
 
@@ -40,6 +43,9 @@ public sealed class GameTaskDataModel : SaveModel, IStorageItem
     public void ForceUpdateData(string taskId, string itemId, int value) => GoalToChange(taskId, itemId)?.ForceUpdateData(value);
 
     public void AddTaskIndex() => Change(out _currentGameTaskIndex, _currentGameTaskIndex + 1);
+
+    /// <summary>Goes on at another place in the list, as when the saved mission has moved there.</summary>
+    public void MoveToTask(int index) => Change(out _currentGameTaskIndex, index);
 
     public void UpdateTaskTime(float seconds) => Change(out _taskTime, _taskTime + seconds);
 

@@ -65,6 +65,45 @@ public sealed class MissionChainTests
         Assert.Empty(activations);
     }
 
+    // The save was made on Beta, the second of Alpha, Beta and Gamma, or just after Beta was done.
+    [Theory]
+    [InlineData("Alpha, New, Beta, Gamma", false, "Beta", "place 2 of the list holds 'New': the game goes on with 'Beta', now at place 3")]
+    [InlineData("Beta, Gamma", false, "Beta", "place 2 of the list holds 'Gamma': the game goes on with 'Beta', now at place 1")]
+    [InlineData("Alpha, Delta, Gamma", false, "Delta", "place 2 of the list holds 'Delta': 'Beta' is no longer in the list")]
+    [InlineData("Alpha, Beta, Gamma, Delta", false, "Beta", null)]
+    [InlineData("Alpha, Beta, Gamma", true, "Gamma", null)]
+    public void A_save_goes_on_with_its_mission_by_name_when_the_list_has_changed_and_says_so_once(
+        string missions, bool isBetaDone, string resumed, string? said)
+    {
+        static (string, string) List(string names) => Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01, names.Split(", ").Select(name =>
+            $"{{ asset: {name}, class: CellCollectibleItemTask, activateItemsId: [after_{name}], gameTaskDataItems: [{{ itemId: Wood }}] }}"));
+        using var before = GameRig.OnFixture(List("Alpha, Beta, Gamma"));
+        before.Run(1.5);
+        before.Chain().ForceUpdateData("Alpha", "Wood", 1);
+        before.Run(1.5);
+        Assert.Equal("Beta", before.Chain().GetCurrentGameTaskData()?.TaskId);
+        if (isBetaDone)
+        {
+            before.Chain().ForceUpdateData("Beta", "Wood", 1);
+            before.Run(0.5);
+        }
+
+        before.Quit();
+
+        using var after = new GameRig(Fixture.With(List(missions)), options => options with { DataFolder = before.DataFolder }).Boot();
+        after.Run(1.5);
+
+        Assert.Equal(resumed, after.Chain().GetCurrentGameTaskData()?.TaskId);
+        var warnings = after.Host.Warnings.Where(warning => warning.Contains("The save was at mission 'Beta'")).ToList();
+        if (said is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains(said, Assert.Single(warnings));
+        var names = missions.Split(", ");
+        Assert.All(names[..Array.IndexOf(names, resumed)],
+            done => Assert.True(after.Get<IUpgradeService>().IsItemActivated($"after_{done}"), done));
+    }
+
     [Fact]
     public void A_rescue_closed_during_its_actions_goes_on_without_them()
     {

@@ -1,6 +1,9 @@
 namespace Tovrenna.Playtest;
 
-/// <summary>Photographs the running game: each world part under cloud and built up, and the island from above.</summary>
+/// <summary>
+/// Photographs the running game: each world part under cloud and built up, the built-up part again with a grid of its
+/// coordinates, and the island from above.
+/// </summary>
 internal sealed class IslandShots(GameRig game, Album album, Photographer photographer)
 {
     private const string PART_STEM = "part-";
@@ -31,7 +34,7 @@ internal sealed class IslandShots(GameRig game, Album album, Photographer photog
         foreach (var (id, middle) in parts)
         {
             game.LookAt(middle);
-            Save($"{PART_STEM}{id}-{state}", PartPicture, zoom: 1.45f);
+            Save($"{PART_STEM}{id}-{state}", PartPicture, zoom: 1.45f, gridded: state == "free" ? $"{PART_STEM}{id}-grid" : null);
         }
     }
 
@@ -45,9 +48,10 @@ internal sealed class IslandShots(GameRig game, Album album, Photographer photog
         Save(MAP_NAME, MapPicture, zoom: 1);
     }
 
-    private void Save(string name, Vector2 size, float zoom)
+    private void Save(string name, Vector2 size, float zoom, string? gridded = null)
     {
-        if (!album.Wants(name))
+        var isGridWanted = gridded is not null && album.Wants(gridded);
+        if (!album.Wants(name) && !isGridWanted)
             return;
 
         var camera = Camera.Main!.Transform;
@@ -63,7 +67,13 @@ internal sealed class IslandShots(GameRig game, Album album, Photographer photog
             game.Run(0.1);
         }
 
-        album.Add(name, photographer.Take(game.Runtime));
+        var picture = photographer.Take(game.Runtime);
+        if (isGridWanted)
+            album.Add(gridded!, SpotGrid.Over(picture, Camera.Main!));
+        if (album.Wants(name))
+            album.Add(name, picture);
+        else
+            picture.Dispose();
         camera.LocalPosition = place;
     }
 }
