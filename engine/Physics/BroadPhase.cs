@@ -14,8 +14,9 @@ internal sealed class BroadPhase
 
     public BroadPhase()
     {
+        // Room for a crowded spot from the start, so that an animal wandering into one does not grow its cell mid-game.
         for (var i = 0; i < _cells.Length; i++)
-            _cells[i] = new List<Collider>(4);
+            _cells[i] = new List<Collider>(8);
     }
 
     /// <summary>Files a collider under its present shape, or takes it out once it is off.</summary>

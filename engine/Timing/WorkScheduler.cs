@@ -38,7 +38,10 @@ public sealed class WorkScheduler : SynchronizationContext
     {
         if (task.Status == TaskStatus.Created)
             task.Start(TaskScheduler.Default);
-        Task.WaitAny(task);
+
+        // Waiting makes an array, which a task that is already done does not need.
+        if (!task.IsCompleted)
+            Task.WaitAny(task);
     }
 
     /// <summary>Calls back on the main thread at the start of the next frame. Any thread may ask.</summary>

@@ -38,18 +38,18 @@ internal sealed class AnimalPatrollingState(BaseAnimal animal, IAnimalService an
         home, animal.Position, animal.PatrollingRadius, animal.PatrollingRadius * animalService.PatrollingMinDistanceMulti);
 }
 
-internal sealed class AnimalIdleToPatrollingTransition(IAnimalService animalService, ITaskRunner taskRunner, IState target)
-    : BaseTransition(target)
+/// <summary>
+/// Fires once a wait of random length has passed in game time. It keeps the time itself, which makes nothing to collect,
+/// rather than handing a delayed call to the task runner each time its animal stops.
+/// </summary>
+internal sealed class AnimalIdleToPatrollingTransition(IAnimalService animalService, IState target) : BaseTransition(target)
 {
-    private bool _isWaitOver;
+    private double _waitEnd;
 
-    public override void OnTransitionActivate()
-    {
-        _isWaitOver = false;
-        taskRunner.StartDelayTask(Rng.Range(animalService.IdleMinWaitTime, animalService.IdleMaxWaitTime), () => _isWaitOver = true);
-    }
+    public override void OnTransitionActivate() =>
+        _waitEnd = Runtime.Current.Clock.Now + Rng.Range(animalService.IdleMinWaitTime, animalService.IdleMaxWaitTime);
 
-    public override bool TransitionUpdate() => _isWaitOver;
+    public override bool TransitionUpdate() => Runtime.Current.Clock.Now >= _waitEnd;
 }
 
 internal sealed class AnimalPatrollingToIdleTransition(BaseAnimal animal, IState target) : ArrivalTransition(animal, target);

@@ -63,7 +63,7 @@ public abstract class BaseAnimal : BaseNpc, IAnimal, IDamageable
         var idle = new AnimalIdleState(NpcAnimator);
         var patrolling = new AnimalPatrollingState(this, _animalService, Position);
         StateMachine = new StateMachineSystem();
-        StateMachine.AddState(idle, new AnimalIdleToPatrollingTransition(_animalService, _taskRunner, patrolling));
+        StateMachine.AddState(idle, new AnimalIdleToPatrollingTransition(_animalService, patrolling));
         StateMachine.AddState(patrolling, new AnimalPatrollingToIdleTransition(this, idle));
 
         _health = _animalData.MaxHealth;

@@ -76,11 +76,17 @@ internal sealed class HunterCollectingMeatToNavigatingToStorageTransition(Hunter
         if (hunter.GeneratedMeatTarget is not { } meat)
             return true;
 
+        Take(meat);
+        return true;
+    }
+
+    // Apart from the check above, whose every call would otherwise make the closure over the meat.
+    private void Take(ICollectableItem meat)
+    {
         // Marked as taken before it flies, so that nobody can take it on its way.
         meat.CanCollect = false;
         meat.OnCollected();
         meat.JumpTo(hunter, Quaternion.Identity, () => generators.RemoveCollectableItem(meat));
-        return true;
     }
 }
 

@@ -7,6 +7,8 @@ public sealed class TraderWorker : BaseNpc, ITrader
 
     private const int TRADING_CLIP_COUNT = 3;
 
+    private static readonly string[] TradingClips = [.. Enumerable.Range(1, TRADING_CLIP_COUNT).Select(clip => $"Trading{clip}")];
+
     private static int _traders;
 
     [Authored] private Animator _tradingAnimator = null!;
@@ -70,7 +72,7 @@ public sealed class TraderWorker : BaseNpc, ITrader
 
     public void SetTradingPosition(Vector3 position) => TradingPosition = position;
 
-    public void PlayRandomTradingAnimation() => _tradingAnimator.Play($"Trading{Rng.Range(1, TRADING_CLIP_COUNT + 1)}");
+    public void PlayRandomTradingAnimation() => _tradingAnimator.Play(TradingClips[Rng.Range(1, TRADING_CLIP_COUNT + 1) - 1]);
 
     /// <summary>Each boot numbers its traders from 0.</summary>
     internal static void ResetCount() => _traders = 0;

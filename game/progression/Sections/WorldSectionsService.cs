@@ -56,7 +56,17 @@ public sealed class WorldSectionsService(IPlayerService playerService, IWorkerSe
             _activeBuildings.Add(building);
     }
 
-    public IBuilding? FindBuildingById(string id) => _activeBuildings.Find(building => building.Id == id);
+    public IBuilding? FindBuildingById(string id)
+    {
+        // A loop rather than a search with a closure over the id: workers ask in every frame.
+        foreach (var building in _activeBuildings)
+        {
+            if (building.Id == id)
+                return building;
+        }
+
+        return null;
+    }
 
     public IEnumerable<IBuilding> FindAllBuildingsOfType(EBuildingType type) =>
         _activeBuildings.FindAll(building => building.BuildingType == type);

@@ -20,7 +20,13 @@ public abstract class Pile : Behaviour
     /// <summary>Makes the item jump on top of the lowest column, the first of several equally low.</summary>
     protected void Stack(ICollectableItem item, float jumpPower = 1)
     {
-        var point = _points.MinBy(point => point.ChildCount)!;
+        var point = _points[0];
+        foreach (var other in _points)
+        {
+            if (other.ChildCount < point.ChildCount)
+                point = other;
+        }
+
         var column = new Column(point, item.BoundsSize.Y);
         item.SetParent(point);
         item.SetRemoveListener(column);

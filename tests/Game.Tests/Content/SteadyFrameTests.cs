@@ -1,0 +1,76 @@
+namespace Tovrenna.Tests.Content;
+
+/// <summary>The finished island at rest: everything built, every store full, animals and workers about.</summary>
+public sealed class SteadyFrameTests
+{
+    private const int FRAMES = 3000;
+
+    [Fact]
+    public void A_steady_frame_on_the_finished_island_makes_no_garbage_between_writes_to_the_disk()
+    {
+        using var game = GameRig.OnIsland(Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01));
+        BuildEverything(game);
+        FillEveryStore(game);
+        game.Run(90);
+
+        // A save pass and the minute's analytics line write to the data folder; those frames may allocate.
+        var (allocated, writing, counted) = (new List<(int Frame, long Bytes)>(), 0, 0);
+        var written = Written(game.DataFolder);
+        for (var frame = 0; frame < FRAMES; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var nowWritten = Written(game.DataFolder);
+            if (nowWritten != written)
+            {
+                (written, writing) = (nowWritten, writing + 1);
+                continue;
+            }
+
+            counted++;
+            if (bytes != 0)
+                allocated.Add((frame, bytes));
+        }
+
+        Assert.Empty(allocated);
+        Assert.InRange(writing, 1, FRAMES / 100);
+        Assert.True(game.FindAll<BaseAnimal>().Count(animal => animal.IsLive) > 3);
+    }
+
+    /// <summary>Settles every price without a payment, and waits for the workers to take up their posts.</summary>
+    private static void BuildEverything(GameRig game)
+    {
+        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
+            part.OnReadyForUpgrade();
+        foreach (var area in game.FindAll<AreaSection>())
+            area.Setup(isCostPaid: true);
+        foreach (var corridor in game.FindAll<Corridor>())
+            corridor.Activate();
+        foreach (var building in game.FindAll<BaseBuilding>())
+            game.Get<IUpgradeService>().OnItemActivated(building.Id);
+        game.Run(1);
+        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
+            owner.OnReadyForUpgrade();
+        game.Run(70);
+    }
+
+    /// <summary>Full stores take nothing more, so that every worker ends up waiting by its own.</summary>
+    private static void FillEveryStore(GameRig game)
+    {
+        foreach (var store in game.FindAll<IStore>())
+        {
+            foreach (var kind in Enum.GetValues<ECollectableItemType>().Where(store.CanStoreItem))
+            {
+                while (store.TryAddToStore(kind, store.OutputTraceable.Position))
+                    ;
+            }
+        }
+    }
+
+    private static (int Files, long Stamp) Written(string folder)
+    {
+        var files = new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories);
+        return (files.Length, files.Sum(file => file.LastWriteTimeUtc.Ticks ^ file.Length));
+    }
+}
