@@ -80,6 +80,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         Start("Secret.bin")[0].Change(new string('x', 39));
         _storage.ForceSave();
         var whole = File.ReadAllBytes(PathOf("Secret.bin"));
+        Directory.Delete(PathOf("Copy"), recursive: true);
 
         // The second block lies inside the text, where noise breaks no JSON.
         for (var i = 16; i < 32; i++)
@@ -90,7 +91,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     }
 
     [Fact]
-    public void A_changed_character_fails_the_hash_and_an_invalid_model_is_set_up_again()
+    public void A_changed_character_fails_the_hash_and_the_last_saved_copy_takes_its_place_unless_it_is_invalid_too()
     {
         var models = Start("Edited.bin", "Invalid.bin");
         models[0].Change("cafe");
@@ -100,8 +101,9 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         bytes[^3]++;
         File.WriteAllBytes(PathOf("Edited.bin"), bytes);
 
-        Assert.Equal(["fresh", "fresh"], Start("Edited.bin", "Invalid.bin").Select(model => model.Text));
-        Assert.Equal([PathOf("Edited.bin.damaged")], Directory.GetFiles(PathOf(""), "*.damaged"));
+        Assert.Equal(["cafe", "fresh"], Start("Edited.bin", "Invalid.bin").Select(model => model.Text));
+        Assert.Equal([PathOf("Edited.bin.damaged"), PathOf("Invalid.bin.damaged")], Directory.GetFiles(PathOf(""), "*.damaged").Order());
+        Assert.Equal(2, _host.Warnings.Count());
     }
 
     [Fact]
@@ -187,7 +189,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         }
 
         Assert.Equal([expected, expected], Restart());
-        Assert.Empty(Directory.GetDirectories(PathOf("")));
+        Assert.Equal([PathOf("Copy")], Directory.GetDirectories(PathOf("")));
     }
 
     [Fact]
