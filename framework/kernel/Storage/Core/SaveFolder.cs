@@ -84,7 +84,7 @@ internal sealed class SaveFolder(string root)
 
         try
         {
-            if (IsPlainFolder(path))
+            if (Directory.Exists(path))
                 Directory.Move(path, Path.Combine(root, keptName));
             else
                 File.Move(path, Path.Combine(root, keptName));
