@@ -45,10 +45,13 @@ public sealed class GameTaskService : IGameTaskService
     {
         _gameTaskDataCollection = variableDatabase.GetDataObject<DataCollection>(VariableKey.GAME_TASK_LEVEL_01);
 
-        // After the loss of the ledger's file, what the finished missions unlocked would stay locked for good.
+        // After the loss of a file, what the finished missions paid for and unlocked would stay locked for good.
         var finished = _gameTaskDataCollection?.OfType<BaseGameTask>().Take(_gameTaskDataModel.CurrentGameTaskIndex);
         foreach (var task in finished ?? [])
+        {
+            task.Settle(_serviceProvider);
             task.ActivateItems(_serviceProvider);
+        }
     }
 
     public IGameTask? GetCurrentGameTaskData() => _currentGameTask;

@@ -11,7 +11,15 @@ public sealed class GameTaskDataModel : SaveModel, IStorageItem
     [JsonInclude] private float _taskTime;
 
     public override string ModelName => FILE_NAME;
-    public new bool IsInvalid { get; set; }
+    private bool _isInvalid;
+
+    /// <summary>Also true for a file that holds what no game writes.</summary>
+    public new bool IsInvalid
+    {
+        get => _isInvalid || _currentGameTaskIndex < 0 || !Plausible.Seconds(_taskTime)
+            || _gameTaskItemData?.TrueForAll(progress => progress is { TaskId: not null, IsPlausible: true }) != true;
+        set => _isInvalid = value;
+    }
     public int CurrentGameTaskIndex => _currentGameTaskIndex;
 
     /// <summary>Seconds spent on the current mission.</summary>
@@ -77,6 +85,9 @@ public sealed class GameTaskProgress(string taskId, IEnumerable<string> goalIds)
         Log.Error("cant find");
         return 0;
     }
+
+    internal bool IsPlausible =>
+        _progressData?.TrueForAll(goal => goal is { ItemId: not null } && Plausible.Count(goal.PassedCount)) == true;
 
     internal GameTaskProgressItem? FindGoal(string itemId) => _progressData.Find(goal => goal.ItemId == itemId);
 }
