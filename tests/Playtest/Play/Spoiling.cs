@@ -18,7 +18,8 @@ internal static class Spoiling
         ("missing", _ => null, null),
         ("empty", _ => [], null),
         ("cut short", bytes => bytes[..(bytes.Length / 2)], null),
-        ("one bit flipped", bytes => [.. bytes[..(bytes.Length / 2)], (byte)(bytes[bytes.Length / 2] ^ 0x10), .. bytes[(bytes.Length / 2 + 1)..]], null),
+        // Near the end, in the text or the cipher, rather than in the length that the reader skips.
+        ("one bit flipped", bytes => [.. bytes[..^2], (byte)(bytes[^2] ^ 0x10), bytes[^1]], null),
         ("null lists", null, Replace("null", node => node is JsonArray)),
         ("counts of -1", null, Replace("-1", IsNumber)),
         ("counts of 2147483647", null, Replace("2147483647", IsNumber)),
@@ -35,7 +36,8 @@ internal static class Spoiling
         var (key, iv) = StorageKeys();
         var storage = Path.Combine(origin, "0_Storage");
         var files = Directory.GetFiles(storage).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList();
-        var (tried, finished, longestStepBack) = (0, 0, 0);
+        var (tried, finished) = (0, 0);
+        var longestStepBack = new[] { 0, 0 };
         var failures = new List<string>();
         foreach (var alsoCopy in (bool[])[false, true])
         {
@@ -69,7 +71,7 @@ internal static class Spoiling
                         finished++;
                     else if (!isFinished)
                         failures.Add($"{label}: stuck after resuming at mission {resumedAt}");
-                    longestStepBack = Math.Max(longestStepBack, fromMission - resumedAt);
+                    longestStepBack[alsoCopy ? 1 : 0] = Math.Max(longestStepBack[alsoCopy ? 1 : 0], fromMission - resumedAt);
                     Console.WriteLine($"{label,-48} resumed at {resumedAt,2} {(isToTheRaft ? "to the raft" : "one mission")}: {(isFinished ? "ok" : "STUCK")}");
                     Directory.Delete(folder, recursive: true);
                 }
@@ -78,7 +80,13 @@ internal static class Spoiling
 
         Directory.Delete(origin, recursive: true);
         failures.ForEach(Console.WriteLine);
-        Console.WriteLine(JsonSerializer.Serialize(new { tried, finished, longest_step_back_missions = longestStepBack }));
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            tried,
+            finished,
+            longest_step_back_missions = longestStepBack[0],
+            longest_step_back_missions_without_a_copy = longestStepBack[1],
+        }));
         return finished == tried ? 0 : 1;
     }
 
@@ -146,7 +154,9 @@ internal static class Spoiling
     private static bool CheckLeftBehind(string folder, string file, string name, List<string> failures, string label)
     {
         var storage = Path.Combine(folder, "0_Storage");
-        if (name != "missing" && file != "DatabaseFile.bin" && !Path.Exists(Path.Combine(storage, file + ".damaged")))
+        // The largest number is a balance that a player may have.
+        var isDamaged = name is not ("missing" or "counts of 2147483647") && file != "DatabaseFile.bin";
+        if (isDamaged && !Path.Exists(Path.Combine(storage, file + ".damaged")))
         {
             failures.Add($"{label}: the damaged file was not kept beside");
             return false;
