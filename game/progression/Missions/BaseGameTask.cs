@@ -54,6 +54,9 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     protected ECollectableItemType[] GoalKinds => [.. _gameTaskDataItems.Select(goal => goal.ItemId.ToCollectableType())];
     protected Vector3 PlayerPosition => Service<IPlayerService>().PlayerPosition;
 
+    /// <summary>The ids that completing it switches on.</summary>
+    internal IReadOnlyList<string> ActivatedItemIds => _activateItemsId;
+
     public GameTaskDataItem? GetFirstItem() => _gameTaskDataItems.FirstOrDefault();
 
     public virtual int GetItemTargetCount(string itemId) => FindGoal(itemId)?.TargetCount ?? 0;

@@ -22,6 +22,9 @@ public sealed class GameTaskDataModel : SaveModel, IStorageItem
     }
     public int CurrentGameTaskIndex => _currentGameTaskIndex;
 
+    /// <summary>As a new game has it: at the first mission, which has no progress yet.</summary>
+    internal bool IsUntouched => _currentGameTaskIndex == 0 && _gameTaskItemData.Count == 0;
+
     /// <summary>Seconds spent on the current mission.</summary>
     public float TaskTime => _taskTime;
 

@@ -203,9 +203,12 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     [InlineData("Saved", "link to a folder outside")]
     [InlineData("Copy", "link to a folder outside")]
     [InlineData("DatabaseFile.bin", "folder")]
-    public void An_entry_in_the_way_is_set_aside_once_and_every_save_goes_through(string name, string entry)
+    [InlineData("A.bin", "folder", true)]
+    [InlineData("Saved", "link to a folder outside", true)]
+    [InlineData("Copy", "file", true)]
+    public void An_entry_in_the_way_is_set_aside_once_and_every_save_goes_through(string name, string entry, bool isWhilePlaying = false)
     {
-        Start();
+        var early = Start(isWhilePlaying ? ["A.bin", "B.bin"] : []);
         var outside = Directory.CreateTempSubdirectory("outside-").FullName;
         File.WriteAllText(Path.Combine(outside, "A.bin"), "theirs");
         File.Delete(PathOf(name));
@@ -225,7 +228,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
                 break;
         }
 
-        var models = Start("A.bin", "B.bin");
+        var models = isWhilePlaying ? early : Start("A.bin", "B.bin");
         models[0].Change("first");
         _storage.StorageUpdate(16);
         _host.Step();

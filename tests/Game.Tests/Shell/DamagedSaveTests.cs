@@ -73,6 +73,24 @@ public sealed class DamagedSaveTests
         Assert.True(game.Get<IChestService>().IsChestOpened("chest"));
     }
 
+    [Fact]
+    public void A_lost_mission_chain_goes_on_after_the_missions_whose_unlocks_the_ledger_holds()
+    {
+        using var game = Camp.Boot(
+            Camp.Mission("EmptyGameTask", "Wait", also: "activateItemsId: [first]"),
+            Camp.Mission("EmptyGameTask", "Wait"),
+            Camp.Mission("EmptyGameTask", "Wait", also: "activateItemsId: [second, third]"),
+            Camp.Mission("CellCollectibleItemTask", "Wood", also: "activateItemsId: [ahead]"));
+        game.RunUntil(() => game.Number() == 4);
+        game.Quit();
+        Array.ForEach(Directory.GetFiles(game.DataFolder, GameTaskDataModel.FILE_NAME, SearchOption.AllDirectories), File.Delete);
+
+        game.Boot();
+
+        Assert.Equal(4, game.Number());
+        Assert.False(game.Get<IUpgradeService>().IsItemActivated("ahead"));
+    }
+
     private static void RestartWithDamaged(GameRig game, string file)
     {
         game.Quit();
