@@ -117,10 +117,11 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     private bool StageChangedModels(bool withDatabase)
     {
         List<IStorageItem> models;
+        HashSet<IStorageItem> onDisk;
         lock (_filesList)
-            models = [.. _filesList];
+            (models, onDisk) = ([.. _filesList], new(_onDisk, ReferenceEqualityComparer.Instance));
         var changed = models.FindAll(model => model.IsChanged || _unconfirmed.Contains(model));
-        var isLost = models.Exists(model => _onDisk.Contains(model) && !_folder.Holds(model.ModelName));
+        var isLost = models.Exists(model => onDisk.Contains(model) && !_folder.Holds(model.ModelName));
         if (changed.Count == 0 && !isLost && !withDatabase)
             return false;
 
@@ -129,7 +130,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             WriteOnFile();
 
         var written = new List<IStorageItem>();
-        foreach (var model in models.Where(model => changed.Contains(model) || _onDisk.Contains(model)))
+        foreach (var model in models.Where(model => changed.Contains(model) || onDisk.Contains(model)))
         {
             try
             {
@@ -145,7 +146,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         // Marked now rather than after the commit, which would swallow any change made in between.
         var savedChanges = changed.Intersect(written).ToList();
         _unconfirmed.UnionWith(savedChanges);
-        _onDisk.UnionWith(written);
+        lock (_filesList)
+            _onDisk.UnionWith(written);
         savedChanges.ForEach(model => model.SetAsSaved());
         return true;
     }
