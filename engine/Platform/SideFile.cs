@@ -7,9 +7,28 @@ internal static class SideFile
     public static bool Replace(string path, string text) => Try(path, () =>
     {
         var draft = path + ".tmp";
+
+        // A draft left behind may be a link, which the write would follow.
+        File.Delete(draft);
         File.WriteAllText(draft, text);
         File.Move(draft, path, overwrite: true);
     });
+
+    /// <summary>Moves a link that stands in the file's place out of the way, so that nothing is written where it leads.</summary>
+    public static void SetAsideLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null)
+            return;
+
+        var keptPath = path + ".link";
+        for (var number = 2; Path.Exists(keptPath) || new FileInfo(keptPath).LinkTarget is not null; number++)
+            keptPath = $"{path}.link.{number}";
+        if (Directory.Exists(path))
+            Directory.Move(path, keptPath);
+        else
+            File.Move(path, keptPath);
+        Log.Warning($"{path} was a link and was kept as {keptPath}");
+    }
 
     public static bool Try(string path, Action write)
     {

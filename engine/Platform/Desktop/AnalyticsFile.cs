@@ -38,6 +38,7 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
     private void Append(string kind, object data) => SideFile.Try(path, () =>
     {
         var line = JsonSerializer.Serialize(new { time = clock.GetUtcNow(), kind, dimension = _dimension, data }, Format);
+        SideFile.SetAsideLink(path);
         File.AppendAllText(path, line + "\n");
         if (new FileInfo(path).Length <= MAX_BYTES)
             return;

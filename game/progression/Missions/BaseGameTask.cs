@@ -54,6 +54,9 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
     protected ECollectableItemType[] GoalKinds => [.. _gameTaskDataItems.Select(goal => goal.ItemId.ToCollectableType())];
     protected Vector3 PlayerPosition => Service<IPlayerService>().PlayerPosition;
 
+    /// <summary>The ids that completing it switches on.</summary>
+    internal IReadOnlyList<string> ActivatedItemIds => _activateItemsId;
+
     public GameTaskDataItem? GetFirstItem() => _gameTaskDataItems.FirstOrDefault();
 
     public virtual int GetItemTargetCount(string itemId) => FindGoal(itemId)?.TargetCount ?? 0;
@@ -96,6 +99,47 @@ public abstract class BaseGameTask : Asset, IGameTask, IInitializable
             if (!ledger.IsItemActivated(id))
                 services.Require<IEvent>().BroadcastEvent(EEventType.OnItemActivated, id);
         }
+    }
+
+    /// <summary>
+    /// Brings back what completing the mission paid for or unlocked, where a damaged save has lost it. Runs at start-up
+    /// for every mission before the current one, so it changes nothing that is already so.
+    /// </summary>
+    internal virtual void Settle(IServiceProvider services)
+    {
+    }
+
+    /// <summary>Settles a thing paid for in the ledger, as the first goal names it.</summary>
+    protected void SettlePaid(IServiceProvider services)
+    {
+        var ledger = services.Require<IUpgradeService>();
+        if (ledger.IsItemCostPaid(GoalId))
+            return;
+
+        if (ledger.GetUpgradeData(GoalId) is IPersistResourceStorage record)
+        {
+            foreach (var owed in record.GetResourcesInfo.ToList())
+                record.FillResource(owed.Id, owed.Amount);
+        }
+        else
+            ledger.AddNewResourceInfo(GoalId, []);
+        ledger.SetDirty();
+    }
+
+    /// <summary>Settles a level in the ledger that the first goal asks for.</summary>
+    protected void SettleLevel(IServiceProvider services)
+    {
+        var ledger = services.Require<IUpgradeService>();
+        while (ledger.GetUpgradeLevel(GoalId) < GoalCount)
+            ledger.Upgrade(GoalId);
+    }
+
+    /// <summary>Settles a collected tool or weapon: the ledger records it, and the weapon service makes the rest agree.</summary>
+    protected void SettleActivated(IServiceProvider services)
+    {
+        var ledger = services.Require<IUpgradeService>();
+        if (!ledger.IsItemActivated(GoalId))
+            ledger.OnItemActivated(GoalId);
     }
 
     public virtual void StartAction(Action onDone)

@@ -46,13 +46,45 @@ public sealed class GameTaskService : IGameTaskService
         _gameTaskDataCollection = variableDatabase.GetDataObject<DataCollection>(VariableKey.GAME_TASK_LEVEL_01);
         FollowSavedMission();
 
-        // After the loss of the ledger's file, what the finished missions unlocked would stay locked for good.
+        ResumeFromLedger();
+
+        // After the loss of a file, what the finished missions paid for and unlocked would stay locked for good.
         var finished = _gameTaskDataCollection?.OfType<BaseGameTask>().Take(_gameTaskDataModel.CurrentGameTaskIndex);
         foreach (var task in finished ?? [])
+        {
+            task.Settle(_serviceProvider);
             task.ActivateItems(_serviceProvider);
+        }
     }
 
     public IGameTask? GetCurrentGameTaskData() => _currentGameTask;
+
+    /// <summary>
+    /// A chain that starts afresh beside a ledger that holds what its missions switched on has lost its file: each
+    /// mission whose switched-on ids the ledger holds was passed, and so was every mission before it.
+    /// </summary>
+    private void ResumeFromLedger()
+    {
+        if (_gameTaskDataCollection is not { } missions || !_gameTaskDataModel.IsUntouched)
+            return;
+
+        var ledger = _serviceProvider.Require<IUpgradeService>();
+        var passed = 0;
+        for (var index = 0; index < missions.DataCount; index++)
+        {
+            if (missions[index] is not BaseGameTask { ActivatedItemIds: [_, ..] ids })
+                continue;
+            if (!ids.All(ledger.IsItemActivated))
+                break;
+            passed = index + 1;
+        }
+
+        if (passed == 0)
+            return;
+        Log.Info($"The ledger shows that {passed} missions were passed; the chain goes on from there");
+        for (var index = 0; index < passed; index++)
+            _gameTaskDataModel.AddTaskIndex();
+    }
 
     public GameTaskProgress? GetTaskProgress(string taskId) => _gameTaskDataModel.GetProgressData(taskId);
 

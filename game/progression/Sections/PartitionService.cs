@@ -41,6 +41,23 @@ public sealed class PartitionService : IPartitionService
 
     public void SetOneTimeItemCreated(string id) => _dataModel.SetOneTimeItemCreated(id);
 
+    /// <summary>Frees a part that a finished mission proves was freed, should its record have been lost.</summary>
+    internal void SettleFree(string id)
+    {
+        if (_dataModel.FindData(id) is { State: EPartitionState.Free })
+            return;
+
+        if (_dataModel.FindData(id) is PartitionDataItem record)
+        {
+            foreach (var owed in record.GetResourcesInfo.ToList())
+                record.FillResource(owed.Id, owed.Amount);
+            record.ChangeState(EPartitionState.Free);
+        }
+        else
+            _dataModel.AddPartitionData(new PartitionDataItem(id, EPartitionState.Free, []));
+        SetDirty();
+    }
+
     public ITraceable? GetPartitionUnlockTraceable(string id) => _wordPartitions.Find(part => part.Id == id)?.UnlockTraceable;
 
     public void RegisterPartition(IWordPartition partition)

@@ -9,6 +9,7 @@ public sealed class BackpackDataModel : SaveModel
     [JsonInclude] private int _backpackCapacityLevel;
 
     public override string ModelName => FILE_NAME;
+    public override bool IsInvalid => _backpackCapacityLevel < 0;
 
     public override void ClearData() => _backpackCapacityLevel = 0;
 }

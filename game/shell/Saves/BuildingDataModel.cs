@@ -9,7 +9,8 @@ public sealed class BuildingDataModel : SaveModel
     [JsonInclude] private int _dataCount;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _buildingsWithWorker is null;
+    public override bool IsInvalid => !Plausible.Slots(_buildingsWithWorker, _dataCount,
+        entry => entry.TentId is not null && entry.SurvivorId is not null && Plausible.Count(entry.TentSurvivorCount));
 
     public override void Initialization()
     {

@@ -8,6 +8,7 @@ public sealed class ChestDataModel : SaveModel
     [JsonInclude] private List<string> _activatedIds = [];
 
     public override string ModelName => FILE_NAME;
+    public override bool IsInvalid => !Plausible.Ids(_activatedIds);
 
     public override void Initialization() => Change(out _activatedIds, []);
 
@@ -19,5 +20,5 @@ public sealed class ChestDataModel : SaveModel
         SetAsChanged();
     }
 
-    public bool IsItemActivated(string id) => _activatedIds.Contains(id);
+    public bool IsItemActivated(string id) => _activatedIds?.Contains(id) == true;
 }

@@ -10,6 +10,7 @@ public sealed class CurrencyDataModel : SaveModel
     [JsonInclude] private int _totalTicket;
 
     public override string ModelName => FILE_NAME;
+    public override bool IsInvalid => _totalCoin < 0 || _totalGem < 0 || _totalTicket < 0;
     public int TotalCoin { get => _totalCoin; set => Change(out _totalCoin, value); }
     public int TotalGem { get => _totalGem; set => Change(out _totalGem, value); }
     public int TotalTicket { get => _totalTicket; set => Change(out _totalTicket, value); }

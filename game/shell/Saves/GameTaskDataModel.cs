@@ -11,11 +11,22 @@ public sealed class GameTaskDataModel : SaveModel, IStorageItem
     [JsonInclude] private float _taskTime;
 
     public override string ModelName => FILE_NAME;
-    public new bool IsInvalid { get; set; }
+    private bool _isInvalid;
+
+    /// <summary>Also true for a file that holds what no game writes.</summary>
+    public new bool IsInvalid
+    {
+        get => _isInvalid || _currentGameTaskIndex < 0 || !Plausible.Seconds(_taskTime)
+            || _gameTaskItemData?.TrueForAll(progress => progress is { TaskId: not null, IsPlausible: true }) != true;
+        set => _isInvalid = value;
+    }
     public int CurrentGameTaskIndex => _currentGameTaskIndex;
 
     /// <summary>The mission that was made current last, by its asset name: the records grow in that order.</summary>
     public string? LastTaskId => _gameTaskItemData.Count > 0 ? _gameTaskItemData[^1].TaskId : null;
+
+    /// <summary>As a new game has it: at the first mission, which has no progress yet.</summary>
+    internal bool IsUntouched => _currentGameTaskIndex == 0 && _gameTaskItemData.Count == 0;
 
     /// <summary>Seconds spent on the current mission.</summary>
     public float TaskTime => _taskTime;
@@ -83,6 +94,9 @@ public sealed class GameTaskProgress(string taskId, IEnumerable<string> goalIds)
         Log.Error("cant find");
         return 0;
     }
+
+    internal bool IsPlausible =>
+        _progressData?.TrueForAll(goal => goal is { ItemId: not null } && Plausible.Count(goal.PassedCount)) == true;
 
     internal GameTaskProgressItem? FindGoal(string itemId) => _progressData.Find(goal => goal.ItemId == itemId);
 }

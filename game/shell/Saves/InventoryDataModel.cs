@@ -10,7 +10,8 @@ public sealed class InventoryDataModel : SaveModel
     [JsonInclude] private List<InventoryDataItem> _items = null!;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _items is null;
+    public override bool IsInvalid =>
+        _items is null || _level < 0 || !_items.TrueForAll(item => item.ItemId is not null && Plausible.Count((int)Math.Min(item.Amount, int.MaxValue)));
     public int ItemCount => _items?.Count ?? 0;
     public int UpgradeLevel { get => _level; set => Change(out _level, value); }
     public IReadOnlyList<InventoryDataItem> AllItems => _items;

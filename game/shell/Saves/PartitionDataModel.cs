@@ -10,7 +10,8 @@ public sealed class PartitionDataModel : SaveModel
     [JsonInclude] private List<string> _createdOneTimeItems = null!;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _dataItems is null || _createdOneTimeItems is null;
+    public override bool IsInvalid =>
+        _dataItems?.TrueForAll(item => item is { Id: not null, IsPlausible: true }) != true || !Plausible.Ids(_createdOneTimeItems);
 
     public override void Initialization()
     {
@@ -53,4 +54,6 @@ public sealed class PartitionDataItem(string id, EPartitionState state, Resource
     public int FillResource(string id, int amount) => _resources.Fill(id, amount);
 
     public bool IsAllResourcesZero() => _resources.IsPaid();
+
+    internal bool IsPlausible => Enum.IsDefined(_state) && Plausible.Owed(_resources);
 }

@@ -11,7 +11,7 @@ public sealed class PlayerConfigDataModel : SaveModel
     [JsonInclude] private List<string> _purchasedClothId = null!;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _purchasedClothId is null;
+    public override bool IsInvalid => !Plausible.Ids(_purchasedClothId);
 
     /// <summary>Null until the player has chosen a set.</summary>
     public string? ClotheSetId => _clotheSetId;

@@ -9,7 +9,7 @@ public sealed class SurvivorDataModel : SaveModel
     [JsonInclude] private int _dataCount;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _unlockedSurvivors is null;
+    public override bool IsInvalid => !Plausible.Slots(_unlockedSurvivors, _dataCount, id => id is not null);
 
     public override void Initialization()
     {

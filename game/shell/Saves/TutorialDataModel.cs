@@ -13,7 +13,8 @@ public sealed class TutorialDataModel : SaveModel
     [JsonInclude] private int _currentCounter;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _doneTutorials is null || _currnetTutorials is null;
+    public override bool IsInvalid => !Plausible.Slots(_doneTutorials, _doneCounter, key => key is not null)
+        || !Plausible.Slots(_currnetTutorials, _currentCounter, key => key is not null);
     public IEnumerable<string> DoneTutorialsKey => _doneTutorials.Take(_doneCounter);
     public IEnumerable<string> CurrnetTutorialsKey => _currnetTutorials.Take(_currentCounter);
 

@@ -10,7 +10,10 @@ public sealed class UpgradeDataModel : SaveModel
     [JsonInclude] private List<string> _activatedIds = [];
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _upgradesData is null;
+    public override bool IsInvalid =>
+        !Plausible.Slots(_upgradesData, _dataCount, item => item is { Id: not null, Level: >= 0 } && item.IsPlausible)
+        || _upgradesData.Skip(_dataCount).Any(item => item is not null)
+        || !Plausible.Ids(_activatedIds);
 
     /// <summary>Every slot, the free ones (null) included.</summary>
     public IEnumerable<IPersistUpgradeData?> AllItems => _upgradesData;
@@ -59,7 +62,7 @@ public sealed class UpgradeDataModel : SaveModel
         SetAsChanged();
     }
 
-    public bool IsItemActivated(string id) => _activatedIds.Contains(id);
+    public bool IsItemActivated(string id) => _activatedIds?.Contains(id) == true;
 }
 
 /// <summary>One record of the ledger. Changing it does not mark the ledger: the caller does.</summary>
@@ -79,4 +82,6 @@ public sealed class UpgradeDataItem(string id, ResourceInfo[]? resources) : IPer
     public int FillResource(string id, int amount) => _resources.Fill(id, amount);
 
     public bool IsAllResourcesPaid() => _resources.IsPaid();
+
+    internal bool IsPlausible => _resources is null || Plausible.Owed(_resources);
 }

@@ -10,6 +10,7 @@ public sealed class WeaponDataModel : SaveModel
 
     public override bool IsEncrypt => IS_ENCRYPT;
     public override string ModelName => FILE_NAME;
+    public override bool IsInvalid => !Plausible.Ids(_collectedWeapons);
     public IReadOnlyList<string> CollectedWeapons => _collectedWeapons;
 
     public override void Initialization() => _collectedWeapons = [];
@@ -22,5 +23,5 @@ public sealed class WeaponDataModel : SaveModel
         SetAsChanged();
     }
 
-    public bool IsWeaponCollected(string id) => _collectedWeapons.Contains(id);
+    public bool IsWeaponCollected(string id) => _collectedWeapons?.Contains(id) == true;
 }

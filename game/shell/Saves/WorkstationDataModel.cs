@@ -10,7 +10,8 @@ public sealed class WorkstationDataModel : SaveModel
     [JsonInclude] private int _dataCount;
 
     public override string ModelName => FILE_NAME;
-    public override bool IsInvalid => _workstationData is null;
+    public override bool IsInvalid => !Plausible.Slots(_workstationData, _dataCount, item => item is not null
+        && item.ID is not null && Plausible.Count(item.Capacity) && Plausible.Count(item.ItemCount) && Plausible.Seconds(item.ProcessTime));
 
     public override void Initialization() => (_workstationData, _dataCount) = (new WorkstationDataItem[5], 0);
 

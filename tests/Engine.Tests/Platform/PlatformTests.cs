@@ -84,6 +84,25 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(2, host.Warnings.Count());
     }
 
+    [Fact]
+    public void Nothing_is_written_through_a_link_in_place_of_the_analytics_file()
+    {
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("outside-").FullName, "theirs.txt");
+        File.WriteAllText(outside, "theirs");
+        File.CreateSymbolicLink(PathOf("analytics.jsonl"), outside);
+        File.CreateSymbolicLink(PathOf("analytics.jsonl.tmp"), outside);
+        using var host = Start();
+
+        for (var i = 0; i < 300; i++)
+            host.Runtime.Platform.Device.Analytics.SendDesignEvent($"{new string('x', 1000)}:{i}");
+
+        Assert.Equal("theirs", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(PathOf("analytics.jsonl")).LinkTarget);
+        Assert.Contains(":299\"", File.ReadLines(PathOf("analytics.jsonl")).Last());
+        Assert.Equal(outside, new FileInfo(PathOf("analytics.jsonl.link")).LinkTarget);
+        Assert.Contains("analytics.jsonl", Assert.Single(host.Warnings));
+    }
+
     private HeadlessHost Start() => new(new RuntimeOptions { DataFolder = _folder });
 
     private string PathOf(string name) => Path.Combine(_folder, name);

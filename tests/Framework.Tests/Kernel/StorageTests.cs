@@ -80,6 +80,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         Start("Secret.bin")[0].Change(new string('x', 39));
         _storage.ForceSave();
         var whole = File.ReadAllBytes(PathOf("Secret.bin"));
+        Directory.Delete(PathOf("Copy"), recursive: true);
 
         // The second block lies inside the text, where noise breaks no JSON.
         for (var i = 16; i < 32; i++)
@@ -90,7 +91,7 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     }
 
     [Fact]
-    public void A_changed_character_fails_the_hash_and_an_invalid_model_is_set_up_again()
+    public void A_changed_character_fails_the_hash_and_the_last_saved_copy_takes_its_place_unless_it_is_invalid_too()
     {
         var models = Start("Edited.bin", "Invalid.bin");
         models[0].Change("cafe");
@@ -100,8 +101,9 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         bytes[^3]++;
         File.WriteAllBytes(PathOf("Edited.bin"), bytes);
 
-        Assert.Equal(["fresh", "fresh"], Start("Edited.bin", "Invalid.bin").Select(model => model.Text));
-        Assert.Equal([PathOf("Edited.bin.damaged")], Directory.GetFiles(PathOf(""), "*.damaged"));
+        Assert.Equal(["cafe", "fresh"], Start("Edited.bin", "Invalid.bin").Select(model => model.Text));
+        Assert.Equal([PathOf("Edited.bin.damaged"), PathOf("Invalid.bin.damaged")], Directory.GetFiles(PathOf(""), "*.damaged").Order());
+        Assert.Equal(2, _host.Warnings.Count());
     }
 
     [Fact]
@@ -187,7 +189,101 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         }
 
         Assert.Equal([expected, expected], Restart());
-        Assert.Empty(Directory.GetDirectories(PathOf("")));
+        Assert.Equal([PathOf("Copy")], Directory.GetDirectories(PathOf("")));
+    }
+
+    // Each entry stands where the folder wants a file or a folder of its own; none may stop a save, in this run or the next.
+    [Theory]
+    [InlineData("A.bin", "folder")]
+    [InlineData("A.bin", "link to a file outside")]
+    [InlineData("Saving", "file")]
+    [InlineData("Saved", "file")]
+    [InlineData("Copy", "file")]
+    [InlineData("Saving", "link to a folder outside")]
+    [InlineData("Saved", "link to a folder outside")]
+    [InlineData("Copy", "link to a folder outside")]
+    [InlineData("DatabaseFile.bin", "folder")]
+    [InlineData("A.bin", "folder", true)]
+    [InlineData("Saved", "link to a folder outside", true)]
+    [InlineData("Copy", "file", true)]
+    public void An_entry_in_the_way_is_set_aside_once_and_every_save_goes_through(string name, string entry, bool isWhilePlaying = false)
+    {
+        var early = Start(isWhilePlaying ? ["A.bin", "B.bin"] : []);
+        var outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        File.WriteAllText(Path.Combine(outside, "A.bin"), "theirs");
+        File.Delete(PathOf(name));
+        switch (entry)
+        {
+            case "folder":
+                Directory.CreateDirectory(PathOf(name));
+                break;
+            case "file":
+                File.WriteAllText(PathOf(name), "stray");
+                break;
+            case "link to a file outside":
+                File.CreateSymbolicLink(PathOf(name), Path.Combine(outside, "A.bin"));
+                break;
+            default:
+                Directory.CreateSymbolicLink(PathOf(name), outside);
+                break;
+        }
+
+        var models = isWhilePlaying ? early : Start("A.bin", "B.bin");
+        models[0].Change("first");
+        _storage.StorageUpdate(16);
+        _host.Step();
+        models[1].Change("second");
+        _storage.ForceSave();
+
+        Assert.Empty(_saveErrors);
+        Assert.Equal(["first", "second"], Restart());
+        Assert.True(Path.Exists(PathOf(name + ".damaged")), string.Join("; ", Directory.GetFileSystemEntries(PathOf("")).Concat(_host.Warnings)));
+        Assert.Contains(name, Assert.Single(_host.Warnings));
+        Assert.Equal(["theirs"], Directory.GetFiles(outside).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_folder_emptied_while_playing_is_whole_again_after_the_next_save()
+    {
+        var models = SavedAsOld();
+        models[0].Change("new");
+        Directory.Delete(PathOf(""), recursive: true);
+
+        _storage.StorageUpdate(16);
+        _host.Step();
+        _storage.StorageUpdate(1);
+
+        Assert.Equal(["new", "old"], Restart());
+        Assert.Empty(_host.Warnings);
+    }
+
+    [Fact]
+    public void A_lost_or_damaged_file_comes_back_from_the_copy_of_the_last_save_and_says_so_once()
+    {
+        SavedAsOld();
+        File.Delete(PathOf("A.bin"));
+        File.WriteAllBytes(PathOf("B.bin"), [1, 2, 3]);
+
+        Assert.Equal(["old", "old"], Restart());
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(PathOf("B.bin.damaged")));
+        Assert.Equal(2, _host.Warnings.Count());
+
+        _storage.ForceSave();
+        Assert.Equal(["old", "old"], Restart());
+        Assert.Equal(2, _host.Warnings.Count());
+    }
+
+    [Fact]
+    public void A_model_that_cannot_be_turned_into_text_keeps_its_last_file_and_the_others_are_saved()
+    {
+        var models = SavedAsOld();
+        models[0].Change(Json.NOT_A_TEXT);
+        models[1].Change("new");
+
+        _storage.ForceSave();
+
+        Assert.Contains("A.bin", Assert.Single(_saveErrors));
+        Assert.Equal(["old", "new"], Restart());
     }
 
     [Fact]
@@ -274,12 +370,18 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     private sealed class Json : IStorageSerializationHandler
     {
         public const string UNWRITABLE = "unwritable";
+        public const string NOT_A_TEXT = "not a text";
 
         private static readonly JsonSerializerOptions _options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
         public T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text);
 
         public string Serialize(object model) =>
-            model is Note { Text: UNWRITABLE } ? throw new IOException("disk full") : JsonSerializer.Serialize(model, _options);
+            model switch
+            {
+                Note { Text: UNWRITABLE } => throw new IOException("disk full"),
+                Note { Text: NOT_A_TEXT } => throw new ArgumentException("not a number that JSON can hold"),
+                _ => JsonSerializer.Serialize(model, _options),
+            };
     }
 }

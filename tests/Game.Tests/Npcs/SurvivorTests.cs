@@ -111,7 +111,7 @@ public sealed class SurvivorTests
         using var game = Village.Boot(Crew);
         Village.Pay(CostPoint(game));
         game.Quit();
-        File.Delete(Directory.GetFiles(game.DataFolder, SurvivorDataModel.FILE_NAME, SearchOption.AllDirectories).Single());
+        Array.ForEach(Directory.GetFiles(game.DataFolder, SurvivorDataModel.FILE_NAME, SearchOption.AllDirectories), File.Delete);
 
         game.Boot().Build("tent", "bazaar_01");
 

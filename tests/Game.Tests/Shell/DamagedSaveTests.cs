@@ -46,6 +46,51 @@ public sealed class DamagedSaveTests
         Assert.Equal((true, false), (ledger.IsItemActivated("earned"), ledger.IsItemActivated("ahead")));
     }
 
+    [Fact]
+    public void What_finished_missions_paid_for_comes_back_when_the_files_and_their_copies_are_lost()
+    {
+        using var game = Camp.Boot(
+            Camp.Mission("BuildingUnlockGameTask", "tent"),
+            Camp.Mission("UnlockPartitionGameTask", "grove"),
+            Camp.Mission("UnlockAreaSectionGameTask", "far"),
+            Camp.Mission("OpenChestGameTask", "chest"),
+            Camp.Mission("EmptyGameTask", "Wait"));
+        game.Quit();
+        var config = game.Get<IStorageConfig>();
+        var folder = Path.Combine(game.DataFolder, "0_Storage");
+        var chain = new DefaultJsonHandler().Deserialize<GameTaskDataModel>(
+            """{"_currentGameTaskIndex":4,"_gameTaskItemData":[],"_taskTime":0}""");
+        new FileHandler(new DefaultJsonHandler()).SaveData(chain, Path.Combine(folder, GameTaskDataModel.FILE_NAME), config.Key);
+        foreach (var file in (string[])[UpgradeDataModel.FILE_NAME, PartitionDataModel.FILE_NAME, ChestDataModel.FILE_NAME])
+            Array.ForEach(Directory.GetFiles(folder, file, SearchOption.AllDirectories), File.Delete);
+
+        game.Boot();
+
+        Assert.Equal(5, game.Number());
+        Assert.True(game.Get<IBuildingService>().IsBuildingUnlockCostPaid("tent"));
+        Assert.Equal(EPartitionState.Free, game.Get<IPartitionService>().GetPersistPartitionData("grove", true)?.State);
+        Assert.True(game.Get<IAreaService>().IsAreaUnlocked("far"));
+        Assert.True(game.Get<IChestService>().IsChestOpened("chest"));
+    }
+
+    [Fact]
+    public void A_lost_mission_chain_goes_on_after_the_missions_whose_unlocks_the_ledger_holds()
+    {
+        using var game = Camp.Boot(
+            Camp.Mission("EmptyGameTask", "Wait", also: "activateItemsId: [first]"),
+            Camp.Mission("EmptyGameTask", "Wait"),
+            Camp.Mission("EmptyGameTask", "Wait", also: "activateItemsId: [second, third]"),
+            Camp.Mission("CellCollectibleItemTask", "Wood", also: "activateItemsId: [ahead]"));
+        game.RunUntil(() => game.Number() == 4);
+        game.Quit();
+        Array.ForEach(Directory.GetFiles(game.DataFolder, GameTaskDataModel.FILE_NAME, SearchOption.AllDirectories), File.Delete);
+
+        game.Boot();
+
+        Assert.Equal(4, game.Number());
+        Assert.False(game.Get<IUpgradeService>().IsItemActivated("ahead"));
+    }
+
     private static void RestartWithDamaged(GameRig game, string file)
     {
         game.Quit();

@@ -13,6 +13,12 @@ internal sealed record PlayOptions
     /// <summary>Quits when the mission of this number, counted from 1, is current.</summary>
     public int UntilMission { get; init; } = int.MaxValue;
 
+    /// <summary>Quits once so many missions have been played from wherever the saves resume.</summary>
+    public int MissionsToPlay { get; init; } = int.MaxValue;
+
+    /// <summary>The saves were spoiled on purpose, so the game's word on a damaged save file is no fault.</summary>
+    public bool IsSpoiled { get; init; }
+
     /// <summary>Quits and starts again once in every mission.</summary>
     public bool Restarts { get; init; }
 

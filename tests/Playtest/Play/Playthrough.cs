@@ -38,13 +38,20 @@ internal sealed class Playthrough
         _whims = options.Wanders ? new Whims(game, _random, _survey, _pilot, errands, shopper) : null;
     }
 
+    /// <summary>The mission the saves resumed at, counted from 1.</summary>
+    public int ResumedAt { get; private set; }
+
     /// <summary>Returns the process's exit code.</summary>
-    public static int Run(PlayOptions options)
+    public static int Run(PlayOptions options) => Resume(options).IsFinished ? 0 : 1;
+
+    /// <summary>Plays from the saves of the options' data folder; tells whether it got as far as asked, and where it began.</summary>
+    public static (bool IsFinished, int ResumedAt) Resume(PlayOptions options)
     {
         using var game = new GameRig([],
             usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
         game.FramesPerSecond = options.FramesPerSecond;
-        return new Playthrough(options, game).Play() ? 0 : 1;
+        var playthrough = new Playthrough(options, game);
+        return (playthrough.Play(), playthrough.ResumedAt);
     }
 
     private bool Play()
@@ -53,7 +60,9 @@ internal sealed class Playthrough
         try
         {
             _game.Boot();
-            while (_survey.MissionNumber <= _survey.MissionCount && _survey.MissionNumber < _options.UntilMission)
+            ResumedAt = _survey.MissionNumber;
+            var until = (int)Math.Min(_options.UntilMission, (long)ResumedAt + _options.MissionsToPlay);
+            while (_survey.MissionNumber <= _survey.MissionCount && _survey.MissionNumber < until)
                 PlayMission();
             _game.Quit();
             isFinished = true;
@@ -128,7 +137,7 @@ internal sealed class Playthrough
     // A clip or an animator's parameter that is missing is only warned of.
     private void FailOnWarning()
     {
-        if (_game.Host.Warnings.FirstOrDefault() is { } warning)
+        if (_game.Host.Warnings.FirstOrDefault(warning => !_options.IsSpoiled || !warning.StartsWith("The save file", StringComparison.Ordinal)) is { } warning)
             throw new RigException($"The game warned: {warning}");
     }
 }

@@ -19,6 +19,9 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     // Models that were told they are saved while their files are not yet known to be on disk.
     private readonly HashSet<IStorageItem> _unconfirmed = new(ReferenceEqualityComparer.Instance);
 
+    // Models that have a file, which every set writes again.
+    private readonly HashSet<IStorageItem> _onDisk = new(ReferenceEqualityComparer.Instance);
+
     private StorageDatabase _databaseTable = new();
     private Task? _backgroundCommit;
     private float _timeTmp;
@@ -57,10 +60,14 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             return;
         }
 
-        var read = earlier is null ? StartReading<T>(fileName, isEncrypt) : null;
+        // The copy is read at once too, as a worker may not start work of its own.
+        var read = earlier is null ? StartReading<T>(_folder.PathOf(fileName), isEncrypt) : null;
+        var copy = earlier is null && _folder.HasCopyOf(fileName)
+            ? StartReading<T>(_folder.CopyOf(fileName), isEncrypt)
+            : null;
         _loadingTable[fileName] = Work.Run(() =>
         {
-            var model = read is null ? earlier!.GetAwaiter().GetResult() : Adopt(fileName, read);
+            var model = read is null ? earlier!.GetAwaiter().GetResult() : Adopt(fileName, read, copy);
             onLoad(model);
             return model;
         });
@@ -102,23 +109,46 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         }
     }
 
-    /// <summary>False when there was nothing to write.</summary>
+    /// <summary>
+    /// False when there was nothing to write. Every model that has a file goes into the set, changed or not, so that a
+    /// folder that was emptied is whole again after one save. A model that cannot be turned into text keeps its last
+    /// file and is reported; the disk failing stops the whole set.
+    /// </summary>
     private bool StageChangedModels(bool withDatabase)
     {
-        List<IStorageItem> changed;
+        List<IStorageItem> models;
+        HashSet<IStorageItem> onDisk;
         lock (_filesList)
-            changed = _filesList.FindAll(model => model.IsChanged || _unconfirmed.Contains(model));
-        if (changed.Count == 0 && !withDatabase)
+            (models, onDisk) = ([.. _filesList], new(_onDisk, ReferenceEqualityComparer.Instance));
+        var changed = models.FindAll(model => model.IsChanged || _unconfirmed.Contains(model));
+        var isLost = models.Exists(model => onDisk.Contains(model) && !_folder.Holds(model.ModelName));
+        if (changed.Count == 0 && !isLost && !withDatabase)
             return false;
 
         _folder.BeginSet();
         if (withDatabase)
             WriteOnFile();
-        changed.ForEach(Stage);
+
+        var written = new List<IStorageItem>();
+        foreach (var model in models.Where(model => changed.Contains(model) || onDisk.Contains(model)))
+        {
+            try
+            {
+                Stage(model);
+                written.Add(model);
+            }
+            catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
+            {
+                LogErrorListener?.Invoke($"{model.ModelName} could not be saved and keeps its last file: {error}");
+            }
+        }
 
         // Marked now rather than after the commit, which would swallow any change made in between.
-        _unconfirmed.UnionWith(changed);
-        changed.ForEach(model => model.SetAsSaved());
+        var savedChanges = changed.Intersect(written).ToList();
+        _unconfirmed.UnionWith(savedChanges);
+        lock (_filesList)
+            _onDisk.UnionWith(written);
+        savedChanges.ForEach(model => model.SetAsSaved());
         return true;
     }
 
@@ -147,33 +177,70 @@ public sealed class StorageSystem : IStorage, IStorageOperation
 
     private void Report(Exception error) => LogErrorListener?.Invoke($"Progress could not be saved: {error}");
 
-    private Task<(bool Found, T? Model)> StartReading<T>(string fileName, bool isEncrypt) where T : class => isEncrypt
-        ? _fileHandler.LoadEncryptedDataAsync<T>(StrictUtf8, _folder.PathOf(fileName), _storageConfig.Key, _storageConfig.IV)
-        : _fileHandler.LoadDataAsync<T>(_folder.PathOf(fileName), _storageConfig.Key);
-
-    /// <summary>On a worker thread: puts the model that was read, or a fresh one, on the save list.</summary>
-    private T Adopt<T>(string fileName, Task<(bool Found, T? Model)> read) where T : class, IStorageItem, new()
+    // Nothing is read through a link, nor from a folder that stands where a file should.
+    private Task<(bool Found, T? Model)> StartReading<T>(string path, bool isEncrypt) where T : class
     {
-        T? model = null;
-        var fault = "it fails its check";
+        if (!File.Exists(path) || new FileInfo(path).LinkTarget is not null)
+            return Task.FromResult<(bool, T?)>((false, null));
+        return isEncrypt
+            ? _fileHandler.LoadEncryptedDataAsync<T>(StrictUtf8, path, _storageConfig.Key, _storageConfig.IV)
+            : _fileHandler.LoadDataAsync<T>(path, _storageConfig.Key);
+    }
+
+    /// <summary>
+    /// On a worker thread: puts the model that was read on the save list. A file that fails its check, cannot be read,
+    /// or holds what no game writes is set aside, and the copy of the last set takes its place; without a sound copy
+    /// the model starts afresh.
+    /// </summary>
+    private T Adopt<T>(string fileName, Task<(bool Found, T? Model)> read, Task<(bool Found, T? Model)>? copy)
+        where T : class, IStorageItem, new()
+    {
+        var (model, fault) = Take(read);
+        var isRead = model is not null;
+        var isPresent = _folder.IsPresent(fileName);
+        if (model is null && isPresent && !_folder.Holds(fileName))
+            fault = "it is not a file";
+
+        var isFromCopy = false;
+        if (model is null && copy is not null)
+        {
+            (model, _) = Take(copy);
+            isFromCopy = model is not null;
+        }
+
+        var instead = isFromCopy ? "; the copy from the last save is used instead" : "";
+        if (isPresent && (model is null || isFromCopy))
+            _folder.SetAside(fileName, fault + instead);
+        else if (isFromCopy)
+            Log.Warning($"The save file {fileName} is missing; the copy from the last save is used instead");
+        if (model is null)
+            (model = new T()).Initialization();
+
+        lock (_filesList)
+        {
+            _filesList.Add(model);
+            if (isRead || isFromCopy)
+                _onDisk.Add(model);
+        }
+        return model;
+    }
+
+    private static (T? Model, string Fault) Take<T>(Task<(bool Found, T? Model)> read) where T : class, IStorageItem
+    {
         try
         {
-            if (read.GetAwaiter().GetResult() is (true, var stored))
-                model = stored;
+            return read.GetAwaiter().GetResult() switch
+            {
+                (true, { IsInvalid: false } model) => (model, ""),
+                (true, not null) => (null, "it holds values that no game writes"),
+                (true, null) => (null, "it holds no data"),
+                _ => (null, "it fails its check"),
+            };
         }
         catch (Exception error)
         {
-            fault = error.Message;
+            return (null, error.Message);
         }
-
-        if (model is null)
-            _folder.SetAsideIfPresent(fileName, fault);
-        if (model is null || model.IsInvalid)
-            (model ??= new T()).Initialization();
-
-        lock (_filesList)
-            _filesList.Add(model);
-        return model;
     }
 
     private void WriteOnFile() => File.WriteAllLines(_folder.StagedPathOf(DATABASE_FILE_NAME), _databaseTable.ToLines());
@@ -182,6 +249,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     {
         try
         {
+            if (_folder.IsPresent(DATABASE_FILE_NAME) && !_folder.Holds(DATABASE_FILE_NAME))
+                _folder.SetAside(DATABASE_FILE_NAME, "it is not a file");
             var file = File.Open(_folder.PathOf(DATABASE_FILE_NAME), FileMode.OpenOrCreate, FileAccess.Read);
             using var reader = new StreamReader(file);
             _databaseTable = StorageDatabase.Read(reader);

@@ -3,6 +3,9 @@ namespace Tovrenna.Services.Data;
 /// <summary>Raise a store's level. The goal is the building's id, and its count the level.</summary>
 public sealed class BuildingUpgradeGameTask : BaseGameTask
 {
+    internal override void Settle(IServiceProvider services) => SettleLevel(services);
+
+
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);

@@ -3,6 +3,9 @@ namespace Tovrenna.Services.Data;
 /// <summary>Pick up a tool or weapon that lies in the world. The goal is the weapon's id.</summary>
 public sealed class FindToolsGameTask : BaseGameTask
 {
+    internal override void Settle(IServiceProvider services) => SettleActivated(services);
+
+
     private const float SEARCH_INTERVAL = 0.1f;
 
     // Whether the mission puts the pickup into the world when it is not there, from this pool and at this point.

@@ -3,6 +3,14 @@ namespace Tovrenna.Services.Data;
 /// <summary>Open a chest. The goal is the chest's id.</summary>
 public sealed class OpenChestGameTask : BaseGameTask
 {
+    internal override void Settle(IServiceProvider services)
+    {
+        var chests = services.Require<IChestService>();
+        if (!chests.IsChestOpened(GoalId))
+            chests.OpenChest(GoalId);
+    }
+
+
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);

@@ -3,6 +3,14 @@ namespace Tovrenna.Services.Data;
 /// <summary>Free a survivor. The goal is the survivor's id.</summary>
 public sealed class SaveWorkerGameTask : BaseGameTask
 {
+    internal override void Settle(IServiceProvider services)
+    {
+        var survivors = services.Require<ISurvivorService>();
+        if (!survivors.IsSurvivorUnlockCostPaid(GoalId))
+            survivors.AddUnlockedSurvivor(GoalId);
+    }
+
+
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);

@@ -3,6 +3,10 @@ namespace Tovrenna.Services.Data;
 /// <summary>Free a part of the world from its cloud. The goal is the part's id.</summary>
 public sealed class UnlockPartitionGameTask : BaseGameTask
 {
+    internal override void Settle(IServiceProvider services) =>
+        (services.Require<IPartitionService>() as PartitionService)?.SettleFree(GoalId);
+
+
     public override void Initialize(IServiceProvider serviceProvider)
     {
         base.Initialize(serviceProvider);
