@@ -30,9 +30,53 @@ public sealed class LayoutTests
             var (panels, labels) = (HudPanels(game), Look(game));
             seen += labels.Count;
             Assert.All(labels, label => Assert.DoesNotContain(panels, panel => Overlaps(panel, label.Window)));
+            var arrows = game.FindAll<MeshRenderer>().Where(arrow => arrow is { IsLive: true, Mesh.AssetName: "marker/arrow" })
+                .Select(arrow => HiddenUnderHud.WindowRect(Camera.Main!, arrow.Bounds)).OfType<Rect>();
+            Assert.All(arrows, arrow => Assert.DoesNotContain(panels, panel => Overlaps(panel, arrow)));
         }
 
         Assert.NotEqual(0, seen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_label_of_a_building_is_drawn_under_the_HUD_or_over_another_label(int width, int height)
+    {
+        using var game = Awake(width, height);
+        GiveGoods(game);
+        var player = game.FindAll<MainCharacter>().Single();
+
+        // Set down in front of each building, as the camera sees it from its doorstep.
+        foreach (var building in game.FindAll<BaseBuilding>())
+        {
+            player.Transform.Position = building.Transform.Position + new Vector3(0, 0.87f, 4);
+            var (panels, labels) = (HudPanels(game), Look(game));
+            Assert.All(labels, label => Assert.DoesNotContain(panels, panel => Overlaps(panel, label.Window)));
+            var own = labels.Where(label => label.Canvas.SceneObject.GetComponentInParent<BaseBuilding>() == building).ToList();
+            Assert.All(own, label => Assert.DoesNotContain(own, other => other != label && Overlaps(label.Window, other.Window)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_store_keeps_its_name_clear_of_its_counter(int width, int height)
+    {
+        using var game = Npcs.Village.Boot();
+        game.Runtime.ScreenSize = new Vector2(width, height);
+        Npcs.Village.Build(game, "wood", "stone", "meat", "coin");
+        var player = game.FindAll<MainCharacter>().Single();
+
+        // From the doorstep, and from either side.
+        foreach (var store in game.FindAll<MainStorage>())
+        {
+            foreach (var x in (float[])[0, -4, 4])
+            {
+                player.Transform.Position = store.Transform.Position + new Vector3(x, 0.87f, 4);
+                var own = Look(game).Where(label => label.Canvas.SceneObject.GetComponentInParent<MainStorage>() == store).ToList();
+                Assert.Equal(2, own.Count);
+                Assert.False(Overlaps(own[0].Window, own[1].Window), $"{store.Id}: {own[0].Window} and {own[1].Window}");
+            }
+        }
     }
 
     [Theory]
