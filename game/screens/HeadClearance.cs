@@ -16,14 +16,20 @@ public sealed class HeadClearance : Behaviour
     // The widget that floats.
     [Authored] private WidgetRect _label = null!;
 
+    // Frames between two looks for a player who is not there yet, as each look walks the whole scene.
+    private const int LOOKUP_INTERVAL = 60;
+
     private float _height;
     private SceneObject? _player;
+    private int _nextLookup;
 
     protected override void OnStarted() => _height = _label.AnchoredPosition.Y;
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main is not { } camera || (_player is { IsDestroyed: false } ? _player : _player = FindPlayer()) is not { } player)
+        if (_player is null or { IsDestroyed: true } && Time.Frame >= _nextLookup)
+            (_player, _nextLookup) = (Runtime.Current.Scenes.FindByTag(Tags.Player), Time.Frame + LOOKUP_INTERVAL);
+        if (Camera.Main is not { } camera || _player is not { IsDestroyed: false } player)
             return;
 
         var at = Transform.Position;
@@ -48,6 +54,4 @@ public sealed class HeadClearance : Behaviour
         if (_label.AnchoredPosition.Y != height)
             _label.AnchoredPosition = _label.AnchoredPosition with { Y = height };
     }
-
-    private static SceneObject? FindPlayer() => Runtime.Current.Scenes.FindByTag(Tags.Player);
 }
