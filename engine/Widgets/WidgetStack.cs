@@ -20,7 +20,28 @@ internal sealed class WidgetStack
 
     private readonly List<PlacedWidget> _widgets = [];
 
+    public int Count => _widgets.Count;
+
     public void Clear() => _widgets.Clear();
+
+    public void RemoveFrom(int first) => _widgets.RemoveRange(first, _widgets.Count - first);
+
+    /// <summary>The window rectangle around the widgets added from this place on; empty at the origin when there are none.</summary>
+    public Rect WindowBoundsFrom(int first)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int i = first; i < _widgets.Count; i++)
+        {
+            var (bounds, toWindow) = (_widgets[i].Bounds, _widgets[i].ToWindow);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y)])
+            {
+                var point = Vector2.Transform(corner, toWindow);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return first < _widgets.Count ? new Rect(min, max) : default;
+    }
 
     /// <summary>Adds a root canvas, which lies at a distance from the camera (0 for the screen).</summary>
     public void Add(Canvas canvas, Matrix3x2 toWindow, float distance) =>

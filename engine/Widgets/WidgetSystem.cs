@@ -8,6 +8,9 @@ public sealed class WidgetSystem
     private const float EDGE_GAP = 8;
 
     private readonly List<Canvas> _canvases = [];
+    private readonly List<WorldCover> _covers = [];
+    private readonly List<(Rect Window, int Order)> _coverPlacements = [];
+    private readonly List<(Canvas Canvas, Rect Window)> _shownWorldCanvases = [];
     private readonly WidgetStack _stack = new();
     private readonly WidgetDrawList _drawList = new();
     private Vector2 _windowSize;
@@ -31,10 +34,18 @@ public sealed class WidgetSystem
     /// <summary>The control that a press at a window point would reach, if any.</summary>
     public Control? ControlAt(Vector2 point) => Pointer.Pick(point).Control;
 
+    /// <summary>The rectangles, in window points, that the world was kept from in the last drawing.</summary>
+    public IEnumerable<Rect> Covers => _coverPlacements.Select(cover => cover.Window);
+
+    /// <summary>The world canvases of the last drawing, each with the rectangle around its widgets in window points.</summary>
+    public IReadOnlyList<(Canvas Canvas, Rect Window)> ShownWorldCanvases => _shownWorldCanvases;
+
     /// <summary>Flattens every visible widget, with world canvases as a camera sees them.</summary>
     public WidgetDrawList Draw(Matrix4x4 viewProjection, IGlyphSource glyphs)
     {
         StackScreenCanvases();
+        PlaceCovers();
+        _shownWorldCanvases.Clear();
         foreach (var canvas in _canvases)
         {
             if (canvas.Space == CanvasSpace.World)
@@ -64,6 +75,33 @@ public sealed class WidgetSystem
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddCover(WorldCover cover) => _covers.Add(cover);
+
+    internal void RemoveCover(WorldCover cover) => _covers.Remove(cover);
+
+    /// <summary>Whether a window rectangle lies even partly beneath a cover that is drawn over this sorting order.</summary>
+    public bool IsCovered(Rect window, int order = 0)
+    {
+        foreach (var (cover, coverOrder) in _coverPlacements)
+        {
+            if (coverOrder >= order && cover.Min.X < window.Max.X && window.Min.X < cover.Max.X
+                && cover.Min.Y < window.Max.Y && window.Min.Y < cover.Max.Y)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void PlaceCovers()
+    {
+        _coverPlacements.Clear();
+        foreach (var cover in _covers)
+        {
+            if (cover.Placement is { } placement)
+                _coverPlacements.Add(placement);
+        }
+    }
 
     internal ReadOnlySpan<PlacedWidget> ScreenWidgets()
     {
@@ -107,6 +145,12 @@ public sealed class WidgetSystem
             at = Vector2.Min(Vector2.Max(at, room.Min - bounds.Min * scale), room.Max - bounds.Max * scale);
         }
 
+        int first = _stack.Count;
         _stack.Add(canvas, ToWindow(scale, at), clip.W);
+        var drawn = _stack.WindowBoundsFrom(first);
+        if (IsCovered(drawn, canvas.SortingOrder))
+            _stack.RemoveFrom(first);
+        else
+            _shownWorldCanvases.Add((canvas, drawn));
     }
 }

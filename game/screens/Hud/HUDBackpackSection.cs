@@ -59,7 +59,9 @@ public sealed class HUDBackpackSection : Behaviour
     {
         int weight = _backpackService.GetCollectedItemsWeight();
         int capacity = _backpackService.BackpackCapacity;
-        _itemsBackground.Enabled = weight > 0;
+
+        // Torches weigh nothing, and their cells still need the panel behind them.
+        _itemsBackground.Enabled = _backpackUiItems.Keys.Any(type => _backpackService.ItemCount(type) > 0);
         _backGround.Sprite = weight < capacity ? _normalCapacityBackgroundSprite : _maxCapacityBackgroundSprite;
         _fullLable.SetActive(weight >= capacity);
         _backpackCapacityLabel.Text = $"{weight.ToCachNumberString(false)} / {capacity.ToCachNumberString(false)}";

@@ -88,6 +88,23 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_world_canvas_is_not_drawn_beneath_a_cover_unless_it_is_sorted_over_it()
+    {
+        using var stage = new WidgetStage(
+            """
+            children:
+              - { components: { Canvas: { scaling: None } }, children: [{ rect: { size: [40, 40] }, components: { WorldCover: {} } }] }
+              - { name: Under, position: [0, 0, 10], rect: { size: [100, 100] }, image: {}, components: { Canvas: { space: World } } }
+              - { name: Beside, position: [3, 0, 10], rect: { size: [100, 100] }, image: {}, components: { Canvas: { space: World } } }
+              - { name: Over, position: [0, 0, 10], rect: { size: [50, 50] }, image: {},
+                  components: { Canvas: { space: World, sortingOrder: 5 } } }
+            """);
+
+        Assert.Equal(2, stage.Draw(Lens).Length);
+        Assert.Equal(["Beside", "Over"], stage.Host.Runtime.Widgets.ShownWorldCanvases.Select(shown => shown.Canvas.SceneObject.Name));
+    }
+
+    [Fact]
     public void A_world_canvas_that_stays_in_view_stops_at_the_edge()
     {
         using var stage = new WidgetStage(

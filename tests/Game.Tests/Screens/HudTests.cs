@@ -37,6 +37,30 @@ public class HudTests
     }
 
     [Fact]
+    public void The_panel_behind_the_cells_shows_whenever_a_cell_does_even_for_things_that_weigh_nothing()
+    {
+        using var game = GameRig.OnFixture(
+            ("BackPackConfigData", "{ class: BackPackConfigData, defaultCapacity: 20 }"),
+            Fixture.Collection(VariableKey.CollectablesCollection,
+                "{ class: CollectableData, type: Wood, price: 2, weight: 1, iconSprite: Wood_HUD }",
+                "{ class: CollectableData, type: Torch, price: 3, weight: 0, iconSprite: Torch_HUD }"));
+        var (strip, backpack) = (game.Find<HUDBackpackSection>(), game.Get<IBackpackService>());
+        var panel = strip.Child<Image>("Cells");
+
+        game.Give(ECollectableItemType.Torch, 3);
+        Assert.Equal(["3", "0 / 20"], strip.Texts());
+        Assert.True(panel.Enabled);
+
+        game.Give(ECollectableItemType.Wood, 2);
+        backpack.TryWithdrawAllItems(ECollectableItemType.Wood, false, out _);
+        Assert.True(panel.Enabled);
+
+        backpack.TryWithdrawAllItems(ECollectableItemType.Torch, false, out _);
+        Assert.Equal(["0 / 20"], strip.Texts());
+        Assert.False(panel.Enabled);
+    }
+
+    [Fact]
     public void The_strip_ignores_a_payment_in_gems_or_tickets()
     {
         using var game = ScreenRig.Start();

@@ -28,6 +28,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     public void Strike(ResourceGeneratorItem generator)
     {
         pilot.Note($"strike {generator.ItemType} at {generator.Position.XZ():0.0}");
+        pilot.Legwork.Gather();
         var player = (MainCharacter)survey.Get<IPlayerService>().PlayerTraceablePoint;
         bool IsOver() => generator.IsCollingDown || survey.Room == 0 && survey.OpenMission is not ResourceGeneratorGameTask;
 
@@ -43,6 +44,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     /// <summary>Shoots the nearest animal, or comes upon the nearest hunting ground anew so that its animal returns.</summary>
     public void Hunt()
     {
+        pilot.Legwork.Gather();
         var (prey, ground) = (survey.NearestPrey(), survey.NearestHuntingGround());
         if (ground is null)
             throw new StuckException("there is nowhere to hunt.");
@@ -77,6 +79,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     public void Pay(ResourceUpgradeController pad)
     {
         pilot.Note($"pay at {pad.SceneObject}");
+        pilot.Legwork.HandOver();
         bool IsOver() => !pad.IsLive || !Survey.OwedAt(pad).Exists(owed => survey.Held(owed.Kind) > 0);
 
         if (Enter(pad.Position, IsOver))
@@ -87,6 +90,7 @@ internal sealed class Errands(Survey survey, Pilot pilot)
     public void Exchange(Station station, int wanted)
     {
         pilot.Note($"turn {station.Input.Kind} into {wanted} {station.Output.Kind}");
+        pilot.Legwork.HandOver();
         var target = survey.Held(station.Output.Kind) + wanted;
         int Missing() => target - survey.Held(station.Output.Kind);
         bool CanFeed() => station.InputFor(Missing()) > 0 && survey.Held(station.Input.Kind) >= station.Input.Count;

@@ -32,6 +32,9 @@ internal sealed class Pilot
 
     public bool Traces { get; init; }
 
+    /// <summary>What the walking of the current mission was for.</summary>
+    public Legwork Legwork { get; } = new();
+
     /// <summary>The latest notes.</summary>
     public string Diary => string.Join('\n', _diary);
 
@@ -108,15 +111,28 @@ internal sealed class Pilot
     {
         bool HasArrived() => Vector2.Distance(_game.Player.XZ(), goal().XZ()) <= within || isDone?.Invoke() == true;
 
+        var setOut = Now;
+        try
+        {
+            return Walk(goal, HasArrived);
+        }
+        finally
+        {
+            Legwork.Walked(Now - setOut);
+        }
+    }
+
+    private bool Walk(Func<Vector3> goal, Func<bool> hasArrived)
+    {
         var blockages = 0;
-        for (var end = Now + LONGEST_WALK; !HasArrived();)
+        for (var end = Now + LONGEST_WALK; !hasArrived();)
         {
             RegainControl();
             if (Now > end || _routes.Find(goal(), float.MaxValue) is not { } way)
                 return false;
 
             var start = _game.Player;
-            var isStopped = Until(() => HasArrived() || !SteerAlong(way, goal()), REROUTE_TIME);
+            var isStopped = Until(() => hasArrived() || !SteerAlong(way, goal()), REROUTE_TIME);
             if (!isStopped && Vector3.Distance(start, _game.Player) < CORNER_REACH)
                 Sidestep(++blockages);
         }

@@ -27,29 +27,36 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
                 PayOff(survey.Pads.FirstOrDefault(pad => Frees(pad, id)));
                 break;
             case FindToolsGameTask or BuildAWeaponItemTask:
+                pilot.Legwork.Pursue();
                 Fetch(id);
                 break;
             case GetCollectibleItemTask or GetCollectibleItemFromStorageIntroTask:
+                AimAtRoomFor(id.ToCollectableType());
                 supplies.Obtain(id.ToCollectableType(), missing);
                 break;
             case GetCollectibleFromStorageTask:
+                AimAtRoomFor(id.ToCollectableType());
                 TakeFromStore(id.ToCollectableType(), hint);
                 break;
             case ExchangeItemTask:
+                AimAtInputFor(id.ToCollectableType(), missing);
                 supplies.Make(id.ToCollectableType(), missing);
                 break;
             case CellCollectibleItemTask:
                 Sell(id.ToCollectableType(), missing);
                 break;
             case ResourceGeneratorGameTask:
+                pilot.Legwork.Pursue();
                 if (!Glean() && survey.NearestGenerator(generator => generator.ItemType == id) is { } generator)
                     errands.Strike(generator);
                 break;
             case HuntAnimalGameTask:
+                pilot.Legwork.Pursue();
                 if (!Glean())
                     errands.Hunt();
                 break;
             case OpenChestGameTask:
+                pilot.Legwork.Pursue();
                 errands.Open(hint as ChestItem ?? throw new StuckException($"the hint shows no chest {id}."));
                 break;
             case ScreenHintGameTask:
@@ -73,14 +80,21 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
         var lacking = owed.Select(debt => (debt.Kind, Count: debt.Count - survey.Held(debt.Kind))).Where(debt => debt.Count > 0)
             .OrderBy(debt => survey.IsHeavy(debt.Kind)).ThenBy(debt => survey.Held(debt.Kind) == 0).ToList();
         if (lacking is [var (kind, count), ..])
+        {
+            pilot.Legwork.Fetch();
             supplies.Obtain(kind, count, Deliver);
+        }
         else
+        {
+            pilot.Legwork.Pursue();
             errands.Pay(pad);
+        }
 
         bool Deliver()
         {
             if (!owed.Exists(debt => survey.Cargo.Contains(debt.Kind)))
                 return false;
+            pilot.Legwork.Pursue();
             errands.Pay(pad);
             return true;
         }
@@ -108,18 +122,48 @@ internal sealed class Planner(Survey survey, Pilot pilot, Errands errands, Suppl
     private void Sell(Kind kind, int missing)
     {
         if (survey.Held(kind) >= missing || survey.Held(kind) > 0 && !survey.HasRoomFor(kind))
+        {
+            pilot.Legwork.Pursue();
             shopper.Sell([kind]);
+        }
         else
+        {
+            pilot.Legwork.Fetch();
             supplies.Obtain(kind, missing - survey.Held(kind));
+        }
     }
 
     private void Buy(string key, BaseBuilding shop)
     {
         var lacking = shopper.PriceOf(key) - survey.Held(Kind.Coin);
         if (lacking > 0)
+        {
+            pilot.Legwork.Fetch();
             supplies.Obtain(Kind.Coin, lacking);
+        }
         else
+        {
+            pilot.Legwork.Pursue();
             shopper.Buy(shop, key);
+        }
+    }
+
+    // Selling to make room is a detour from the goal.
+    private void AimAtRoomFor(Kind kind)
+    {
+        if (survey.HasRoomFor(kind))
+            pilot.Legwork.Pursue();
+        else
+            pilot.Legwork.Fetch();
+    }
+
+    // Fetching a workstation's input is a detour from the workstation.
+    private void AimAtInputFor(Kind kind, int missing)
+    {
+        if (survey.NearestStation(kind) is { } station && station.InputFor(missing) > survey.Held(station.Input.Kind))
+            pilot.Legwork.Fetch();
+        else
+            pilot.Legwork.Pursue();
     }
 
     /// <summary>Picks up what the last blow or shot left on the ground.</summary>

@@ -23,6 +23,7 @@ internal sealed class Playthrough
     private readonly Planner _planner;
     private readonly Whims? _whims;
     private readonly List<double> _missionTimes = [];
+    private readonly List<(int Trips, double FetchWalk)> _legwork = [];
     private double _restartAt;
     private IGameTask? _pursued;
 
@@ -79,6 +80,10 @@ internal sealed class Playthrough
             missions = _missionTimes.Count,
             minutes = Math.Round(_pilot.Now / 60, 1),
             longest_mission_s = Math.Round(_missionTimes.DefaultIfEmpty().Max()),
+            trips = _legwork.Sum(mission => mission.Trips),
+            most_trips = _legwork.Select(mission => mission.Trips).DefaultIfEmpty().Max(),
+            fetch_walk_minutes = Math.Round(_legwork.Sum(mission => mission.FetchWalk) / 60, 1),
+            longest_fetch_walk_s = Math.Round(_legwork.Select(mission => mission.FetchWalk).DefaultIfEmpty().Max()),
             errors,
         }));
         return isFinished;
@@ -89,6 +94,7 @@ internal sealed class Playthrough
         var (number, start) = (_survey.MissionNumber, _pilot.Now);
         var name = _survey.MissionAt(number).TaskId;
         _pilot.Note($"mission {number}, {name}");
+        _pilot.Legwork.Clear();
         _restartAt = _options.Restarts ? start + _random.NextDouble() * RESTART_WINDOW : double.MaxValue;
         while (_survey.MissionNumber == number)
         {
@@ -104,7 +110,10 @@ internal sealed class Playthrough
             Restart();
         FailOnWarning();
         _missionTimes.Add(_pilot.Now - start);
-        Console.WriteLine($"{number,3} {name,-18} {_missionTimes[^1],4:0} s   at {TimeSpan.FromSeconds(_pilot.Now):h\\:mm\\:ss}");
+        var legwork = _pilot.Legwork;
+        _legwork.Add((legwork.Trips, legwork.FetchWalk));
+        Console.WriteLine($"{number,3} {name,-18} {_missionTimes[^1],4:0} s   at {TimeSpan.FromSeconds(_pilot.Now):h\\:mm\\:ss}"
+            + $"   trips {legwork.Trips,2}, walked {legwork.FetchWalk,4:0} s to fetch, {legwork.GoalWalk,4:0} s to the goal");
     }
 
     private void Act()

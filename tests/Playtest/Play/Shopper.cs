@@ -13,6 +13,7 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
     {
         var goods = kinds.ToList();
         pilot.Note($"sell {string.Join(", ", goods)}");
+        pilot.Legwork.HandOver();
         if (Market is not { } market || Visit(market) is not BazaarScreen screen)
             return;
 
@@ -34,6 +35,7 @@ internal sealed class Shopper(Survey survey, Pilot pilot, Errands errands)
     public void Buy(BaseBuilding shop, string key)
     {
         pilot.Note($"buy {key}");
+        pilot.Legwork.HandOver();
         if (pilot.Popup is not TaskableScreen open || open.GetScreenItem(key) is null)
             Visit(shop);
         if ((pilot.Popup as TaskableScreen)?.GetScreenItem(key) is { } row)
