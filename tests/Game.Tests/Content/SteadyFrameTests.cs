@@ -71,6 +71,9 @@ public sealed class SteadyFrameTests
     private static (int Files, long Stamp) Written(string folder)
     {
         var files = new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories);
-        return (files.Length, files.Sum(file => file.LastWriteTimeUtc.Ticks ^ file.Length));
+        var stamp = 0L;
+        foreach (var file in files)
+            stamp = unchecked((stamp * 31) + (file.LastWriteTimeUtc.Ticks ^ file.Length));
+        return (files.Length, stamp);
     }
 }
