@@ -5,6 +5,7 @@ return args switch
     ["play", .. var flags] when PlayOptions.Parse(flags) is { } options => Playthrough.Run(options),
     ["shots", var folder, .. var prefixes] => new Album(folder, prefixes).Fill(),
     ["bench"] => Bench.Run(),
+    ["bench", "--story", .. var flags] when PlayOptions.Parse(flags) is { } options => StoryBench.Run(options),
     ["probe"] => WindowProbe.Run(),
     _ => Usage(),
 };
@@ -17,6 +18,7 @@ static int Usage()
                Playtest shots DIR [PREFIX...]   pictures of meshes, sprites, templates and clips, of each world part ("part-"),
                                                 the island from above ("island") and each screen ("screen-"); all, or those named so
                Playtest bench                   frame times on the finished island; the last line is JSON
+               Playtest bench --story [play's flags]   every frame of a story played from a new save, drawn and timed
                Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;

@@ -39,11 +39,14 @@ internal sealed class Playthrough
     }
 
     /// <summary>Returns the process's exit code.</summary>
-    public static int Run(PlayOptions options)
+    /// <param name="adjust">Changes the game's options further.</param>
+    /// <param name="watch">Is shown the game before it boots.</param>
+    public static int Run(PlayOptions options, Func<RuntimeOptions, RuntimeOptions>? adjust = null, Action<GameRig>? watch = null)
     {
-        using var game = new GameRig([],
-            usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
+        using var game = new GameRig([], usual =>
+            (adjust ?? (same => same))(usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder }));
         game.FramesPerSecond = options.FramesPerSecond;
+        watch?.Invoke(game);
         return new Playthrough(options, game).Play() ? 0 : 1;
     }
 
