@@ -13,15 +13,16 @@ internal sealed class FrameRenderer
     private readonly ScenePainter _scene;
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
+    private readonly PictureAtlas _atlas;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
         (_gl, _typeface, _quads) = (gl, typeface, new QuadBatch(gl));
-        var atlas = new PictureAtlas(_quads, typeface);
+        _atlas = new PictureAtlas(_quads, typeface);
         var meshes = new MeshPainter(gl);
-        _particles = new ParticlePainter(meshes, _quads, atlas);
+        _particles = new ParticlePainter(meshes, _quads, _atlas);
         _scene = new ScenePainter(gl, meshes, _particles);
-        _widgets = new WidgetPainter(gl, _quads, atlas, meshes);
+        _widgets = new WidgetPainter(gl, _quads, _atlas, meshes);
     }
 
     public void Draw(Runtime runtime, Surface output)
@@ -46,5 +47,6 @@ internal sealed class FrameRenderer
         _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
+        _atlas.ReadAhead(runtime.Assets);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using SDL;
+using Tovrenna.Desktop.Rendering;
 
 namespace Tovrenna.Playtest;
 
@@ -13,7 +14,9 @@ internal sealed class StoryBench
     private const int SHOWN_FRAMES = 12;
 
     private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _drawClock = new();
     private readonly List<double> _times = [];
+    private readonly List<double> _drawTimes = [];
     private readonly List<string?> _happenings = [];
     private readonly List<int> _missions = [];
     private readonly HashSet<string> _openedScreens = [];
@@ -34,9 +37,14 @@ internal sealed class StoryBench
         try
         {
             SDL3.SDL_setenv_unsafe("MESA_SHADER_CACHE_DIR", shaderCache.FullName, 1);
+            // Started as the window's own start does, so that reading, painting and opening overlap.
+            Task.Run(SpritePictures.WarmUp);
+            var shipped = Content.Options();
+            foreach (var folder in shipped.AssetFolders)
+                Task.Run(folder.ReadAll);
             using var photographer = new Photographer();
             var bench = new StoryBench(photographer);
-            var code = Playthrough.Run(options, Shipped, bench.Watch);
+            var code = Playthrough.Run(options, usual => Shipped(usual, shipped), bench.Watch);
             bench.Report();
             return code;
         }
@@ -46,19 +54,30 @@ internal sealed class StoryBench
         }
     }
 
-    private static RuntimeOptions Shipped(RuntimeOptions options)
+    private static RuntimeOptions Shipped(RuntimeOptions options, RuntimeOptions shipped) => options with
     {
-        var shipped = Content.Options();
-        return options with { AssetSources = shipped.AssetSources, PngEncoder = shipped.PngEncoder, IsDeterministic = false };
-    }
+        AssetFolders = shipped.AssetFolders,
+        AssetSources = shipped.AssetSources,
+        PngEncoder = shipped.PngEncoder,
+        IsDeterministic = false,
+    };
 
     private static double Percentile(List<double> sorted, double share) => sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)];
 
     private void Watch(GameRig game)
     {
         _game = game;
-        game.Drawing = () => _photographer.Draw(game.Runtime);
-        game.FrameStarting += _clock.Restart;
+        game.Drawing = () =>
+        {
+            _drawClock.Start();
+            _photographer.Draw(game.Runtime);
+            _drawClock.Stop();
+        };
+        game.FrameStarting += () =>
+        {
+            _drawClock.Reset();
+            _clock.Restart();
+        };
         game.FrameEnded += FrameEnded;
     }
 
@@ -68,6 +87,7 @@ internal sealed class StoryBench
         _firstPicture ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Notice();
         _times.Add(milliseconds);
+        _drawTimes.Add(_drawClock.Elapsed.TotalMilliseconds);
         _happenings.Add(_now.Count > 0 ? string.Join(", ", _now) : null);
         _missions.Add(MainManager.ServiceProvider?.Require<IGameTaskService>().CurrentTaskNumber ?? 0);
         _now.Clear();
@@ -122,7 +142,7 @@ internal sealed class StoryBench
         var sorted = frames.Select(frame => _times[frame]).Order().ToList();
         var longest = frames.OrderByDescending(frame => _times[frame]).ToList();
         foreach (var frame in longest.Take(SHOWN_FRAMES))
-            Console.WriteLine($"{_times[frame],8:F1} ms  {Describe(frame)}");
+            Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing  {Describe(frame)}");
 
         Console.WriteLine(JsonSerializer.Serialize(new
         {
