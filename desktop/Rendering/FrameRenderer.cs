@@ -14,6 +14,8 @@ internal sealed class FrameRenderer
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
     private readonly PictureAtlas _atlas;
+    private bool _hasDrawn;
+    private bool _isPrepared;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -40,6 +42,15 @@ internal sealed class FrameRenderer
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
+        // Under the splash, once it shows, a little in each frame.
+        if (_hasDrawn && !_isPrepared && (camera is null || runtime.Graphics.Meshes.Length == 0))
+        {
+            _isPrepared = !_scene.Prepare(output.Size);
+            if (_isPrepared)
+                _widgets.Prepare(output);
+            output.Bind(_gl);
+        }
+
         var points = runtime.ScreenSize;
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
         var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);
@@ -47,6 +58,8 @@ internal sealed class FrameRenderer
         _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
-        _atlas.ReadAhead(runtime.Assets);
+        if (_hasDrawn)
+            _atlas.ReadAhead(runtime.Assets);
+        _hasDrawn = true;
     }
 }
