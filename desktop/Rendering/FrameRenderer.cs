@@ -14,8 +14,6 @@ internal sealed class FrameRenderer
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
     private readonly PictureAtlas _atlas;
-    private bool _hasDrawn;
-    private bool _isPrepared;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -33,6 +31,7 @@ internal sealed class FrameRenderer
         if (camera is not null && runtime.Graphics.Meshes.Length > 0)
         {
             _scene.Draw(runtime, camera, output);
+            _atlas.ReadAhead(runtime.Assets);
         }
         else
         {
@@ -42,15 +41,6 @@ internal sealed class FrameRenderer
             _gl.Clear(ClearBufferMask.ColorBufferBit);
         }
 
-        // Under the splash, once it shows, a little in each frame.
-        if (_hasDrawn && !_isPrepared && (camera is null || runtime.Graphics.Meshes.Length == 0))
-        {
-            _isPrepared = !_scene.Prepare(output.Size);
-            if (_isPrepared)
-                _widgets.Prepare(output);
-            output.Bind(_gl);
-        }
-
         var points = runtime.ScreenSize;
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
         var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);
@@ -58,8 +48,5 @@ internal sealed class FrameRenderer
         _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
-        if (_hasDrawn)
-            _atlas.ReadAhead(runtime.Assets);
-        _hasDrawn = true;
     }
 }

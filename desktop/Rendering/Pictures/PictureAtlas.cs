@@ -22,8 +22,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     // An atlas that fills up again within so many frames is too small for what is on show.
     private const int CROWDED_FRAMES = 120;
 
-    // Sprites are read a few to a frame from the first picture on, so that a screen opened for the first time finds its own read.
-    private const int SPRITES_READ_PER_FRAME = 4;
+    // Sprites are read one to a frame once the world shows, so that a screen opened for the first time finds its own
+    // read, and the start is left to itself.
+    private const int SPRITES_READ_PER_FRAME = 1;
 
     private readonly SpritePictures _sprites = new();
     private readonly Dictionary<Picture, Rect> _places = [];

@@ -16,19 +16,6 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     private readonly TextureCanvas _modelPicture = new(gl, TextureSlot.Picture);
     private readonly List<MeshRenderer> _modelParts = [];
 
-    /// <summary>Shows a model's picture shrunk to nothing, so that the driver builds for one before the first screen shows it.</summary>
-    public void Prepare(Surface output)
-    {
-        var size = new Size(Stepped(1), Stepped(1));
-        _modelTarget.Begin(size, default);
-        _modelTarget.ResolveInto(_modelPicture.Sized(size));
-        output.Bind(gl);
-        var corner = new QuadVertex(Vector3.Zero, Vector2.Zero, 0);
-        quads.Begin(Matrix4x4.Identity, testsDepth: false);
-        quads.Add(corner, corner, corner, corner);
-        quads.Flush(_modelPicture.Texture);
-    }
-
     /// <param name="density">Pixels to a window point.</param>
     /// <param name="canvasScale">Window points to a canvas unit.</param>
     public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale)

@@ -21,13 +21,7 @@ internal sealed class MeshPainter
     private readonly Action<ShaderProgram, Material> _applyMaterial;
     private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
 
-    // The shadows' depth first, then the surfaces in about the order in which the island first shows them.
-    private static readonly Shader?[] PreparingOrder =
-        [null, Shader.Ground, Shader.Cloud, Shader.Water, Shader.Flat, Shader.Lit, Shader.Line, Shader.Silhouette];
-
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[Enum.GetValues<Shader>().Length];
-    private int _prepared;
-    private ShaderProgram? _depthProgram;
+    private ShaderProgram[]? _programs;
     private Frustum _view;
     private Frustum? _shadowed;
     private Vector3 _eye;
@@ -53,36 +47,7 @@ internal sealed class MeshPainter
     /// <summary>Empty at the beginning of each view.</summary>
     public CloudCover Cover { get; } = new();
 
-    /// <summary>The program that <see cref="PrepareNext"/> builds, with null for the shadows' depth; false once all are built.</summary>
-    public bool HasUnprepared(out Shader? next)
-    {
-        next = _prepared < PreparingOrder.Length ? PreparingOrder[_prepared] : null;
-        return _prepared < PreparingOrder.Length;
-    }
-
-    /// <summary>
-    /// Builds one more program before the world is first drawn, and adds its rehearsal, drawn into whatever target the
-    /// caller binds for the shadows' depth or for the surfaces; a speck of a mesh stands in for the world.
-    /// </summary>
-    public void PrepareNext(Mesh speck)
-    {
-        var (geometry, shader) = (_meshes.PiecesOf(speck)[0], PreparingOrder[_prepared++]);
-        if (shader is { } surface)
-            _ = ProgramOf(surface, geometry.Surface);
-        else
-            _ = DepthProgramOf(geometry.Shadow);
-    }
-
-    private ShaderProgram DepthProgramOf(Geometry any)
-    {
-        if (_depthProgram is null)
-        {
-            _depthProgram = new ShaderProgram(_gl, "World", "Depth");
-            _shadows.Add(-1, new Batch(_depthProgram, null, any, IsMirrored: false, Alpha.Ignored), default);
-        }
-
-        return _depthProgram;
-    }
+    private ShaderProgram DepthProgram => field ??= new ShaderProgram(_gl, "World", "Depth");
 
     /// <param name="shadowed">Where shadows are wanted, if anywhere.</param>
     public void Begin(in ViewBlock view, Frustum? shadowed)
@@ -154,13 +119,13 @@ internal sealed class MeshPainter
 
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f)
-            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgramOf(piece.Shadow), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
+            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0)
             return;
 
         // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
-        var program = ProgramOf(shader, piece.Surface);
+        var program = (_programs ??= BuildPrograms(piece.Surface))[(int)shader];
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
         var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
@@ -168,30 +133,25 @@ internal sealed class MeshPainter
         _surfaces.Add(key, batch, instance);
     }
 
-    // Each is built with the first mesh that needs it, unless it was prepared before; the first picture waits for none of
-    // them. A driver finishes a program for each way of blending only when it draws so, so each is rehearsed in every
-    // way it is drawn, on a copy that is shrunk to nothing.
-    private ShaderProgram ProgramOf(Shader shader, Geometry any)
+    // Built with the first mesh: the first picture waits for none of them, and play is never held up by one. A driver
+    // finishes a program for each way of blending only when it draws so, so each is rehearsed in every way it is drawn,
+    // on a copy that is shrunk to nothing.
+    private ShaderProgram[] BuildPrograms(Geometry any)
     {
-        if (_programs[(int)shader] is { } built)
-            return built;
-
-        var program = _programs[(int)shader] = new ShaderProgram(_gl, "World", shader.ToString());
-        foreach (var isSeeThrough in (bool[])[false, true])
+        var programs = Array.ConvertAll(Enum.GetValues<Shader>(), shader => new ShaderProgram(_gl, "World", shader.ToString()));
+        foreach (var (shader, program) in programs.Index())
         {
-            var alpha = AlphaOf(shader, isSeeThrough);
-            _surfaces.Add(isSeeThrough ? 1 : 0, new Batch(program, null, any, IsMirrored: false, alpha), default);
+            foreach (var isSeeThrough in (bool[])[false, true])
+            {
+                var alpha = AlphaOf((Shader)shader, isSeeThrough);
+                _surfaces.Add((2 * shader) + (isSeeThrough ? 1 : 0), new Batch(program, null, any, IsMirrored: false, alpha), default);
+            }
         }
 
-        if (shader == Shader.Ground)
-            _sandUniform = program.Locate("sand");
-        if (_noise.Size.IsEmpty)
-        {
-            _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
-            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
-        }
-
-        return program;
+        _sandUniform = programs[(int)Shader.Ground].Locate("sand");
+        _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
+        _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+        return programs;
     }
 
     private void ApplyMaterial(ShaderProgram program, Material material)

@@ -36,15 +36,6 @@ internal sealed class ParticlePainter(MeshPainter meshes, QuadBatch quads, Pictu
         }
     }
 
-    /// <summary>Draws a billboard shrunk to nothing into the bound target, so that the driver builds for them before one shows.</summary>
-    public void RehearseBillboards()
-    {
-        var corner = new QuadVertex(Vector3.Zero, Vector2.Zero, 0);
-        quads.Begin(Matrix4x4.Identity, testsDepth: true);
-        quads.Add(corner, corner, corner, corner);
-        quads.Flush();
-    }
-
     public void DrawBillboards(Camera camera, Size pixels)
     {
         quads.Begin(camera.ViewProjection, testsDepth: true);

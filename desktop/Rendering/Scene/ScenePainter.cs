@@ -9,46 +9,8 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     private static readonly Mesh Ribbon = new(
         [Corner(-0.5f, 0), Corner(-0.5f, 1), Corner(0.5f, 1), Corner(0.5f, 0)], [0, 1, 2, 0, 2, 3]);
 
-    // Not a power of two on either side, as no map in play is.
-    private static readonly Size PreparedShadowMap = new(3 * 64, 5 * 64);
-
     private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
     private readonly MultisampleTarget _target = new(gl);
-    private bool _areBillboardsPrepared;
-
-    /// <summary>
-    /// While there is no world to draw, builds one more of the programs that will draw it, so that its first frame need
-    /// not. False once there is nothing left to build.
-    /// </summary>
-    public bool Prepare(Size size)
-    {
-        if (!meshes.HasUnprepared(out var next))
-        {
-            if (_areBillboardsPrepared)
-                return false;
-            _areBillboardsPrepared = true;
-            _target.Begin(size, Color.Black);
-            particles.RehearseBillboards();
-            return true;
-        }
-
-        meshes.Begin(default, shadowed: null);
-        var shadowMap = _shadowMap.Sized(PreparedShadowMap);
-        meshes.PrepareNext(Ribbon);
-        if (next is null)
-        {
-            shadowMap.Bind(gl);
-            gl.DepthMask(true);
-            gl.Clear(ClearBufferMask.DepthBufferBit);
-            meshes.DrawShadows();
-            return true;
-        }
-
-        _shadowMap.Texture.Bind();
-        _target.Begin(size, Color.Black);
-        meshes.DrawSurfaces();
-        return true;
-    }
 
     public void Draw(Runtime runtime, Camera camera, Surface output)
     {
