@@ -13,15 +13,16 @@ internal sealed class FrameRenderer
     private readonly ScenePainter _scene;
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
+    private readonly PictureAtlas _atlas;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
         (_gl, _typeface, _quads) = (gl, typeface, new QuadBatch(gl));
-        var atlas = new PictureAtlas(_quads, typeface);
+        _atlas = new PictureAtlas(_quads, typeface);
         var meshes = new MeshPainter(gl);
-        _particles = new ParticlePainter(meshes, _quads, atlas);
+        _particles = new ParticlePainter(meshes, _quads, _atlas);
         _scene = new ScenePainter(gl, meshes, _particles);
-        _widgets = new WidgetPainter(gl, _quads, atlas, meshes);
+        _widgets = new WidgetPainter(gl, _quads, _atlas, meshes);
     }
 
     public void Draw(Runtime runtime, Surface output)
@@ -30,6 +31,7 @@ internal sealed class FrameRenderer
         if (camera is not null && runtime.Graphics.Meshes.Length > 0)
         {
             _scene.Draw(runtime, camera, output);
+            _atlas.ReadAhead(runtime.Assets);
         }
         else
         {

@@ -73,6 +73,23 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void No_side_of_a_shadow_map_is_a_power_of_two()
+    {
+        // Such a side has the driver build its programs anew, in the middle of play, whenever a map passes through one.
+        using var host = new HeadlessHost();
+        var sides = Enumerable.Range(20, 200).Select(step => new Size(step * 9, step * 16))
+            .Select(window =>
+            {
+                host.Runtime.ScreenSize = new Vector2(window.Width, window.Height);
+                return ShadowArea.Covering(GameCamera().ViewProjection, ToSun, window).Size;
+            })
+            .SelectMany(size => (int[])[size.Width, size.Height])
+            .ToList();
+
+        Assert.DoesNotContain(sides, BitOperations.IsPow2);
+    }
+
+    [Fact]
     public void The_shadow_map_follows_the_camera_in_whole_texels()
     {
         using var host = new HeadlessHost();

@@ -17,8 +17,9 @@ internal sealed class Photographer : IDisposable
     {
         if (OperatingSystem.IsLinux())
             SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
+        var typeface = Task.Run(() => new Typeface());
         _window = new GlWindow(nameof(Photographer));
-        _renderer = new FrameRenderer(_window.Gl, new Typeface());
+        _renderer = new FrameRenderer(_window.Gl, typeface.Result);
         _film = new TextureCanvas(_window.Gl, TextureSlot.Picture);
     }
 

@@ -7,6 +7,7 @@ return args switch
     ["spoil", var from, var toTheRaft] when int.TryParse(from, out var mission) && int.TryParse(toTheRaft, out var count) =>
         Spoiling.Run(mission, count),
     ["bench"] => Bench.Run(),
+    ["bench", "--story", .. var flags] when PlayOptions.Parse(flags) is { } options => StoryBench.Run(options),
     ["probe"] => WindowProbe.Run(),
     _ => Usage(),
 };
@@ -21,6 +22,7 @@ static int Usage()
                Playtest spoil MISSION N         plays to the mission, spoils each save file there in each way, and plays on
                                                 from each: the first N cases to the raft, the others for one mission
                Playtest bench                   frame times on the finished island; the last line is JSON
+               Playtest bench --story [play's flags]   every frame of a story played from a new save, drawn and timed
                Playtest probe                   a window with one button, which prints what happens to it
         """);
     return 2;

@@ -37,8 +37,14 @@ public sealed class GameRig : IDisposable
     public Hand Hand { get; }
     public double FramesPerSecond { get; set; } = 60;
 
+    /// <summary>Called before each frame.</summary>
+    public Action? FrameStarting { get; set; }
+
     /// <summary>Called after each frame.</summary>
     public Action? FrameEnded { get; set; }
+
+    /// <summary>Draws every frame that is not given a drawing of its own.</summary>
+    public Action? Drawing { get; set; }
 
     /// <summary>How many errors the game has logged that nobody expected.</summary>
     public int ErrorCount => _errors.Count;
@@ -128,7 +134,8 @@ public sealed class GameRig : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Runtime.Frame(1 / FramesPerSecond, draw);
+            FrameStarting?.Invoke();
+            Runtime.Frame(1 / FramesPerSecond, draw ?? Drawing);
             ThrowOnErrors();
             FrameEnded?.Invoke();
         }

@@ -22,10 +22,15 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     // An atlas that fills up again within so many frames is too small for what is on show.
     private const int CROWDED_FRAMES = 120;
 
+    // Sprites are read one to a frame once the world shows, so that a screen opened for the first time finds its own
+    // read, and the start is left to itself.
+    private const int SPRITES_READ_PER_FRAME = 1;
+
     private readonly SpritePictures _sprites = new();
     private readonly Dictionary<Picture, Rect> _places = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
+    private IEnumerator<string>? _unread;
 
     private enum Kind
     {
@@ -34,6 +39,16 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         Sprite,
         Letter,
         OutlinedLetter,
+    }
+
+    public void ReadAhead(AssetLibrary assets)
+    {
+        _unread ??= assets.SpriteNames.ToList().GetEnumerator();
+        for (var i = 0; i < SPRITES_READ_PER_FRAME && _unread.MoveNext(); i++)
+        {
+            if (assets.Find<Sprite>(_unread.Current) is { } sprite)
+                _sprites.ReadAhead(sprite);
+        }
     }
 
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -7,7 +8,7 @@ namespace Tovrenna.Desktop.Rendering;
 /// <summary>Reads each sprite's SVG once, and paints it at any size.</summary>
 internal sealed class SpritePictures
 {
-    private readonly Dictionary<Sprite, SKSvg> _parsed = [];
+    private readonly ConcurrentDictionary<Sprite, Lazy<Parsed>> _parsed = [];
 
     /// <summary>The first SVG that a process reads takes half a second, whatever it holds; this spends that on any thread.</summary>
     public static void WarmUp()
@@ -46,25 +47,43 @@ internal sealed class SpritePictures
         return file.ToArray();
     }
 
+    /// <summary>Reads the sprite's SVG on a worker thread, so that painting it for the first time finds it read.</summary>
+    public void ReadAhead(Sprite sprite)
+    {
+        var parsed = _parsed.GetOrAdd(sprite, Read);
+        Task.Run(() => parsed.Value);
+    }
+
     /// <summary>Paints a sprite over the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
     public void Paint(SKCanvas canvas, Sprite sprite)
     {
-        if (!_parsed.TryGetValue(sprite, out var svg))
+        var parsed = _parsed.GetOrAdd(sprite, Read).Value;
+        if (parsed.Error is { } error)
         {
-            _parsed[sprite] = svg = new SKSvg();
-            try
-            {
-                svg.FromSvg(sprite.Svg);
-            }
-            catch (XmlException exception)
-            {
-                Log.Error($"{sprite.AssetName}.svg:{exception.LineNumber}: {exception.Message}");
-            }
+            Log.Error(error);
+            _parsed[sprite] = new Lazy<Parsed>(parsed with { Error = null });
         }
 
-        if (svg.Picture is not { } picture)
+        if (parsed.Svg.Picture is not { } picture)
             return;
         canvas.Scale(1 / picture.CullRect.Width, 1 / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
+
+    private static Lazy<Parsed> Read(Sprite sprite) => new(() =>
+    {
+        var svg = new SKSvg();
+        try
+        {
+            svg.FromSvg(sprite.Svg);
+            return new Parsed(svg, null);
+        }
+        catch (XmlException exception)
+        {
+            return new Parsed(svg, $"{sprite.AssetName}.svg:{exception.LineNumber}: {exception.Message}");
+        }
+    });
+
+    /// <param name="Error">What is yet to be logged about it.</param>
+    private sealed record Parsed(SKSvg Svg, string? Error);
 }

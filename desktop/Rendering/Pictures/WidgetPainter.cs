@@ -50,7 +50,9 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
         Vector2.Distance(quad.A, quad.B) / ((quad.UvA - quad.UvB) * sprite.Size).Length(),
         Vector2.Distance(quad.A, quad.C) / ((quad.UvA - quad.UvC) * sprite.Size).Length());
 
-    private static int Stepped(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels / MODEL_SIZE_STEP), 1, 32) * MODEL_SIZE_STEP;
+    // Sides of a power of two would have the driver build apart for them, as for the shadow map.
+    private static int Stepped(float pixels) =>
+        (int)ShadowArea.AwayFromPowersOfTwo(Math.Clamp((int)MathF.Ceiling(pixels / MODEL_SIZE_STEP), 1, 32)) * MODEL_SIZE_STEP;
 
     private void Add(in WidgetQuad quad, Rect picture)
     {

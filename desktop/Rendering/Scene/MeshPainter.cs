@@ -16,6 +16,7 @@ internal sealed class MeshPainter
     private readonly DrawQueue _surfaces;
     private readonly DrawQueue _shadows;
     private readonly GlTexture _noise;
+    private readonly GlTexture _noPicture;
     private readonly uint _viewBuffer;
     private readonly Action<ShaderProgram, Material> _applyMaterial;
     private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
@@ -34,6 +35,11 @@ internal sealed class MeshPainter
         _meshes = new MeshStore(gl);
         (_surfaces, _shadows) = (new DrawQueue(gl), new DrawQueue(gl));
         _noise = new GlTexture(gl, TextureSlot.Noise, repeats: true);
+
+        // The world's programs read no picture, yet a driver may build each afresh for every kind of texture left in the
+        // picture's slot; with this one there, whatever was drawn before, each is built once.
+        _noPicture = new GlTexture(gl, TextureSlot.Picture);
+        _noPicture.Resize(new Size(1, 1));
         _viewBuffer = gl.GenBuffer();
         _applyMaterial = ApplyMaterial;
     }
@@ -69,9 +75,17 @@ internal sealed class MeshPainter
             Add(piece, material, matrix, tint, castsShadow);
     }
 
-    public void DrawShadows() => _shadows.Flush();
+    public void DrawShadows()
+    {
+        _noPicture.Bind();
+        _shadows.Flush();
+    }
 
-    public void DrawSurfaces() => _surfaces.Flush(_applyMaterial);
+    public void DrawSurfaces()
+    {
+        _noPicture.Bind();
+        _surfaces.Flush(_applyMaterial);
+    }
 
     private static Alpha AlphaOf(Shader shader, bool isSeeThrough) => shader switch
     {
@@ -120,14 +134,18 @@ internal sealed class MeshPainter
     }
 
     // Built with the first mesh: the first picture waits for none of them, and play is never held up by one. A driver
-    // finishes a program only when it draws, so each is rehearsed on a copy that is shrunk to nothing.
+    // finishes a program for each way of blending only when it draws so, so each is rehearsed in every way it is drawn,
+    // on a copy that is shrunk to nothing.
     private ShaderProgram[] BuildPrograms(Geometry any)
     {
         var programs = Array.ConvertAll(Enum.GetValues<Shader>(), shader => new ShaderProgram(_gl, "World", shader.ToString()));
         foreach (var (shader, program) in programs.Index())
         {
-            var alpha = AlphaOf((Shader)shader, isSeeThrough: false);
-            _surfaces.Add(shader, new Batch(program, null, any, IsMirrored: false, alpha), default);
+            foreach (var isSeeThrough in (bool[])[false, true])
+            {
+                var alpha = AlphaOf((Shader)shader, isSeeThrough);
+                _surfaces.Add((2 * shader) + (isSeeThrough ? 1 : 0), new Batch(program, null, any, IsMirrored: false, alpha), default);
+            }
         }
 
         _sandUniform = programs[(int)Shader.Ground].Locate("sand");

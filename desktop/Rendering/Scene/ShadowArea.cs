@@ -32,7 +32,8 @@ internal readonly record struct ShadowArea(Matrix4x4 WorldToMap, Size Size, floa
         var texel = MathF.Pow(TEXEL_STEP, MathF.Ceiling(MathF.Log(ideal, TEXEL_STEP)));
 
         var origin = Vector2.Round(min / texel, MidpointRounding.ToNegativeInfinity) * texel;
-        var size = Vector2.Round(((extent / texel) + Vector2.One) / SIZE_STEP, MidpointRounding.ToPositiveInfinity) * SIZE_STEP;
+        var steps = Vector2.Round(((extent / texel) + Vector2.One) / SIZE_STEP, MidpointRounding.ToPositiveInfinity);
+        var size = new Vector2(AwayFromPowersOfTwo(steps.X), AwayFromPowersOfTwo(steps.Y)) * SIZE_STEP;
         var scale = Vector2.One / (size * texel);
         var worldToMap = new Matrix4x4(
             scale.X, 0, 0, 0,
@@ -41,6 +42,12 @@ internal readonly record struct ShadowArea(Matrix4x4 WorldToMap, Size Size, floa
             -origin.X * scale.X, -origin.Y * scale.Y, TOP / (TOP - BOTTOM), 1);
         return new ShadowArea(worldToMap, new Size((int)size.X, (int)size.Y), texel);
     }
+
+    /// <summary>
+    /// A driver may build its programs apart for maps whose sides are powers of two, and a map that became one in
+    /// passing would stop a frame to have them built; a step more keeps every map on the same builds.
+    /// </summary>
+    internal static float AwayFromPowersOfTwo(float steps) => BitOperations.IsPow2((int)steps) ? steps + 1 : steps;
 
     private static (Vector2 Min, Vector2 Max) SeenGround(in Matrix4x4 viewProjection, Vector2 slant)
     {

@@ -43,14 +43,19 @@ internal sealed class Playthrough
     public int ResumedAt { get; private set; }
 
     /// <summary>Returns the process's exit code.</summary>
-    public static int Run(PlayOptions options) => Resume(options).IsFinished ? 0 : 1;
+    /// <param name="adjust">Changes the game's options further.</param>
+    /// <param name="watch">Is shown the game before it boots.</param>
+    public static int Run(PlayOptions options, Func<RuntimeOptions, RuntimeOptions>? adjust = null, Action<GameRig>? watch = null) =>
+        Resume(options, adjust, watch).IsFinished ? 0 : 1;
 
     /// <summary>Plays from the saves of the options' data folder; tells whether it got as far as asked, and where it began.</summary>
-    public static (bool IsFinished, int ResumedAt) Resume(PlayOptions options)
+    public static (bool IsFinished, int ResumedAt) Resume(
+        PlayOptions options, Func<RuntimeOptions, RuntimeOptions>? adjust = null, Action<GameRig>? watch = null)
     {
-        using var game = new GameRig([],
-            usual => usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder });
+        using var game = new GameRig([], usual =>
+            (adjust ?? (same => same))(usual with { Seed = options.Seed, DataFolder = options.DataFolder ?? usual.DataFolder }));
         game.FramesPerSecond = options.FramesPerSecond;
+        watch?.Invoke(game);
         var playthrough = new Playthrough(options, game);
         return (playthrough.Play(), playthrough.ResumedAt);
     }

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SDL;
+using Tovrenna.Desktop.Rendering;
+
+namespace Tovrenna.Playtest;
+
+/// <summary>
+/// Plays the story from a new save, drawing every frame as the window would and timing each one, and tells the frames
+/// that a player would feel and what happened in them.
+/// </summary>
+internal sealed class StoryBench
+{
+    private const int SHOWN_FRAMES = 12;
+
+    private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _drawClock = new();
+    private readonly List<double> _times = [];
+    private readonly List<double> _drawTimes = [];
+    private readonly List<string?> _happenings = [];
+    private readonly List<int> _missions = [];
+    private readonly HashSet<string> _openedScreens = [];
+    private readonly List<string> _now = [];
+    private readonly Photographer _photographer;
+    private GameRig? _game;
+    private IEvent? _listened;
+    private string? _topScreen;
+    private DateTime _savedAt;
+    private double? _firstPicture;
+
+    private StoryBench(Photographer photographer) => _photographer = photographer;
+
+    public static int Run(PlayOptions options)
+    {
+        // A first start on a new machine: no shader that the driver has compiled before is at hand.
+        var shaderCache = Directory.CreateTempSubdirectory("tovrenna-shaders-");
+        try
+        {
+            SDL3.SDL_setenv_unsafe("MESA_SHADER_CACHE_DIR", shaderCache.FullName, 1);
+            // Started as the window's own start does, so that reading, painting and opening overlap.
+            Task.Run(SpritePictures.WarmUp);
+            var shipped = Content.Options();
+            foreach (var folder in shipped.AssetFolders)
+                Task.Run(folder.ReadAll);
+            using var photographer = new Photographer();
+            var bench = new StoryBench(photographer);
+            var code = Playthrough.Run(options, usual => Shipped(usual, shipped), bench.Watch);
+            bench.Report();
+            return code;
+        }
+        finally
+        {
+            shaderCache.Delete(recursive: true);
+        }
+    }
+
+    private static RuntimeOptions Shipped(RuntimeOptions options, RuntimeOptions shipped) => options with
+    {
+        AssetFolders = shipped.AssetFolders,
+        AssetSources = shipped.AssetSources,
+        PngEncoder = shipped.PngEncoder,
+        IsDeterministic = false,
+    };
+
+    private static double Percentile(List<double> sorted, double share) => sorted[Math.Min((int)(sorted.Count * share), sorted.Count - 1)];
+
+    private void Watch(GameRig game)
+    {
+        _game = game;
+        game.Drawing = () =>
+        {
+            _drawClock.Start();
+            _photographer.Draw(game.Runtime);
+            _drawClock.Stop();
+        };
+        game.FrameStarting += () =>
+        {
+            _drawClock.Reset();
+            _clock.Restart();
+        };
+        game.FrameEnded += FrameEnded;
+    }
+
+    private void FrameEnded()
+    {
+        var milliseconds = _clock.Elapsed.TotalMilliseconds;
+        _firstPicture ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Notice();
+        _times.Add(milliseconds);
+        _drawTimes.Add(_drawClock.Elapsed.TotalMilliseconds);
+        _happenings.Add(_now.Count > 0 ? string.Join(", ", _now) : null);
+        _missions.Add(MainManager.ServiceProvider?.Require<IGameTaskService>().CurrentTaskNumber ?? 0);
+        _now.Clear();
+    }
+
+    private void Notice()
+    {
+        if (MainManager.ServiceProvider is not { } services)
+            return;
+        var events = services.Require<IEvent>();
+        if (events != _listened)
+            Listen(_listened = events);
+
+        var top = services.Require<IScreenStack>().LastScreen?.ScreenName;
+        if (top != _topScreen && top is not null)
+            _now.Add(_openedScreens.Add(top) ? $"{top} opened first" : $"{top} opened");
+        _topScreen = top;
+
+        var saves = Path.Combine(_game!.DataFolder, "0_Storage");
+        if (Directory.Exists(saves) && Directory.GetLastWriteTimeUtc(saves) is var savedAt && savedAt != _savedAt)
+        {
+            if (_savedAt != default)
+                _now.Add("saved");
+            _savedAt = savedAt;
+        }
+    }
+
+    private void Listen(IEvent events)
+    {
+        events.ListenToEvent<string>(EEventType.OnPartitionUnlocked, id => _now.Add($"part {id} unlocked"));
+        events.ListenToEvent<string>(EEventType.OnAreaUnlocked, id => _now.Add($"area {id} unlocked"));
+        events.ListenToEvent<string>(EEventType.OnHedgeUnlocked, id => _now.Add($"hedge {id} unlocked"));
+        events.ListenToEvent<string>(EEventType.OnBuildingUnlocked, id => _now.Add($"building {id} unlocked"));
+        events.ListenToEvent<string>(EEventType.OnBuildingUpgraded, id => _now.Add($"building {id} upgraded"));
+        events.ListenToEvent<string>(EEventType.OnChestCollected, id => _now.Add($"chest {id} opened"));
+        events.ListenToEvent<string>(EEventType.OnWeaponCollected, id => _now.Add($"{id} collected"));
+        events.ListenToEvent<string, int, int>(EEventType.OnItemSoldOut, (item, _, coins) => _now.Add($"{item} sold for {coins}"));
+        events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => _now.Add("level loaded"));
+        events.ListenToEvent(EEventType.OnSplashEnd, () => _now.Add("splash ended"));
+        events.ListenToEvent(EEventType.OnGameTaskProgress, () => _now.Add("mission progress"));
+    }
+
+    private string Describe(int frame)
+    {
+        return $"frame {frame}, mission {_missions[frame]}: {_happenings[frame] ?? "nothing new"}";
+    }
+
+    private void Report()
+    {
+        // The first frame is the first picture; the player feels every frame after it.
+        var frames = Enumerable.Range(1, _times.Count - 1).ToList();
+        var sorted = frames.Select(frame => _times[frame]).Order().ToList();
+        var longest = frames.OrderByDescending(frame => _times[frame]).ToList();
+        foreach (var frame in longest.Take(SHOWN_FRAMES))
+            Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing  {Describe(frame)}");
+
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            frames = frames.Count,
+            median_ms = Math.Round(Percentile(sorted, 0.5), 2),
+            p999_ms = Math.Round(Percentile(sorted, 0.999), 2),
+            longest_ms = Math.Round(_times[longest[0]], 2),
+            longest_at = Describe(longest[0]),
+            first_picture_ms = Math.Round(_firstPicture ?? 0),
+            resident_mb = Process.GetCurrentProcess().PeakWorkingSet64 / (1 << 20),
+        }));
+    }
+}
