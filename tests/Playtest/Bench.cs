@@ -45,7 +45,7 @@ internal sealed class Bench(GameRig game, Photographer photographer)
         // Until the runtime has optimised the code, the first views surveyed would seem the busiest.
         TimeFrames(WARM_UP_FRAMES);
         var clouded = MeasureBusiestView("under cloud");
-        game.BuildEverything();
+        game.BuildEverything(settle: 70);
         game.Run(STOCKING_SECONDS);
         var built = MeasureBusiestView("finished");
         var simulation = Simulate();

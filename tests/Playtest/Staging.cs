@@ -16,23 +16,6 @@ internal static class Staging
         game.Run(3);
     }
 
-    /// <summary>Settles every price without a payment, and waits for the workers to take up their posts.</summary>
-    public static void BuildEverything(this GameRig game)
-    {
-        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
-            part.OnReadyForUpgrade();
-        foreach (var area in game.FindAll<AreaSection>())
-            area.Setup(isCostPaid: true);
-        foreach (var corridor in game.FindAll<Corridor>())
-            corridor.Activate();
-        foreach (var building in game.FindAll<BaseBuilding>())
-            game.Get<IUpgradeService>().OnItemActivated(building.Id);
-        game.Run(1);
-        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
-            owner.OnReadyForUpgrade();
-        game.Run(70);
-    }
-
     /// <summary>Takes the surplus from each store, since a full one would stop its workers.</summary>
     public static void MakeRoomInStores(this GameRig game)
     {

@@ -9,7 +9,7 @@ public sealed class SteadyFrameTests
     public void A_steady_frame_on_the_finished_island_makes_no_garbage_between_writes_to_the_disk()
     {
         using var game = GameRig.OnIsland(Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01));
-        BuildEverything(game);
+        game.BuildEverything(settle: 70);
         FillEveryStore(game);
         game.Run(90);
 
@@ -36,23 +36,6 @@ public sealed class SteadyFrameTests
         Assert.Empty(allocated);
         Assert.InRange(writing, 1, FRAMES / 100);
         Assert.True(game.FindAll<BaseAnimal>().Count(animal => animal.IsLive) > 3);
-    }
-
-    /// <summary>Settles every price without a payment, and waits for the workers to take up their posts.</summary>
-    private static void BuildEverything(GameRig game)
-    {
-        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
-            part.OnReadyForUpgrade();
-        foreach (var area in game.FindAll<AreaSection>())
-            area.Setup(isCostPaid: true);
-        foreach (var corridor in game.FindAll<Corridor>())
-            corridor.Activate();
-        foreach (var building in game.FindAll<BaseBuilding>())
-            game.Get<IUpgradeService>().OnItemActivated(building.Id);
-        game.Run(1);
-        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
-            owner.OnReadyForUpgrade();
-        game.Run(70);
     }
 
     /// <summary>Full stores take nothing more, so that every worker ends up waiting by its own.</summary>

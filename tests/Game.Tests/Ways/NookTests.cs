@@ -32,7 +32,7 @@ public sealed class NookTests
     {
         using var game = GameRig.OnIsland(Fixture.Collection(VariableKey.GAME_TASK_LEVEL_01));
         game.FramesPerSecond = 50;
-        BuildEverything(game);
+        game.BuildEverything(settle: 5);
         var player = game.Find<MainCharacter>().Transform;
         var navigation = game.Runtime.Navigation;
         var caught = new List<string>();
@@ -143,23 +143,6 @@ public sealed class NookTests
 
     private static (Vector2 Min, Vector2 Max) Around(IEnumerable<Vector2> points) =>
         (points.Aggregate(Vector2.Min) - new Vector2(3), points.Aggregate(Vector2.Max) + new Vector2(3));
-
-    // Every price settled at once, and every survivor at their post.
-    private static void BuildEverything(GameRig game)
-    {
-        foreach (var part in game.FindAll<PartSection>().Where(part => !part.Transform.Find("Props")!.SceneObject.IsActive))
-            part.OnReadyForUpgrade();
-        foreach (var area in game.FindAll<AreaSection>())
-            area.Setup(isCostPaid: true);
-        foreach (var corridor in game.FindAll<Corridor>())
-            corridor.Activate();
-        foreach (var building in game.FindAll<BaseBuilding>())
-            game.Get<IUpgradeService>().OnItemActivated(building.Id);
-        game.Run(1);
-        foreach (var owner in game.FindAll<IResourceUpgradable>().Where(owner => owner is BaseBuilding or SurvivorSpawnPoint))
-            owner.OnReadyForUpgrade();
-        game.Run(5);
-    }
 
     private static Vector3 Round(Vector3 point) => new(MathF.Round(point.X, 1), 0, MathF.Round(point.Z, 1));
 }

@@ -24,7 +24,7 @@ internal sealed class IslandShots(GameRig game, Album album, Photographer photog
     {
         var parts = game.Parts();
         SaveParts(parts, "locked");
-        game.BuildEverything();
+        game.BuildEverything(settle: 70);
         SaveParts(parts, "free");
         SaveMap(parts.Aggregate(new Bounds(game.Player, game.Player), (box, part) => box.Including(part.Middle)));
     }
