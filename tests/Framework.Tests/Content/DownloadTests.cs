@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.Reflection;
 using System.Text;
 using Kelvadan.Download;
 using Microsoft.Extensions.Time.Testing;
@@ -273,6 +274,43 @@ public sealed class DownloadTests : IDisposable, IResourceConfig
         Assert.Equal(["a done", "a failed", "b failed", "d done"], _news.Order());
         AssertArrived("a");
         AssertArrived("d");
+    }
+
+    [Fact]
+    public void Stopping_returns_while_the_writer_is_still_held_up_and_leaves_it_to_let_go_of_the_file()
+    {
+        _server.Answer = request => Stall(request, upTo: 30_000);
+        var handler = new DownloadHandler(bufferSize: 2048);
+        var process = handler.StarProcess(_server.Address + "a", "a", null);
+        StepUntil(() => process.IsCompleted || handler.CurrentPos == 30_000);
+
+        // The writer cannot take its next pack while the queue is held; the bound only keeps a main thread that waits
+        // for it from hanging.
+        var queue = typeof(DownloadHandler)
+            .GetField("_dataPackQueue", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(handler)!;
+        var events = new ConcurrentQueue<string>();
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            lock (queue)
+            {
+                held.Set();
+                release.Wait(TimeSpan.FromSeconds(10));
+                events.Enqueue("writer released");
+            }
+        });
+        holder.Start();
+        held.Wait();
+
+        handler.StopDownload();
+        events.Enqueue("stopped");
+        release.Set();
+        holder.Join();
+        StepUntil(() => process.IsCompleted);
+
+        Assert.Equal(["stopped", "writer released"], events);
+        Assert.True(handler.IsStop);
     }
 
     [Theory]
