@@ -34,7 +34,7 @@ internal static class Launcher
         using var runtime = new Runtime(content.GetAwaiter().GetResult() with { IsDeterministic = false, Seed = Random.Shared.Next() });
         var sprite = runtime.Assets.Load<Sprite>(ICON);
         var icon = Task.Run(() => SpritePictures.Square(sprite, ICON_SIZE));
-        var renderer = new FrameRenderer(window.Gl, typeface.Result);
+        using var renderer = new FrameRenderer(window, typeface.Result);
 
         runtime.ScreenSize = window.Points;
         start(runtime);

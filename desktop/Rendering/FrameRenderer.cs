@@ -1,11 +1,15 @@
+using Kelvadan.Engine.Widgets;
 using Silk.NET.OpenGL;
 
 namespace Tovrenna.Desktop.Rendering;
 
 /// <summary>Draws a runtime's frame: the world, the widgets over it, and the particles that fly above them.</summary>
-internal sealed class FrameRenderer
+internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Vector2 CanvasSize = new(1080, 1920);
+
+    // While the world is hidden, so many of its meshes go to the device in each frame, ahead of its first showing.
+    private const int MESHES_UPLOADED_AHEAD = 16;
 
     private readonly GL _gl;
     private readonly Typeface _typeface;
@@ -14,23 +18,33 @@ internal sealed class FrameRenderer
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
     private readonly PictureAtlas _atlas;
+    private readonly MeshPainter _meshes;
+    private ShaderWarmUp? _warmUp;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
         (_gl, _typeface, _quads) = (gl, typeface, new QuadBatch(gl));
         _atlas = new PictureAtlas(_quads, typeface);
-        var meshes = new MeshPainter(gl);
-        _particles = new ParticlePainter(meshes, _quads, _atlas);
-        _scene = new ScenePainter(gl, meshes, _particles);
-        _widgets = new WidgetPainter(gl, _quads, _atlas, meshes);
+        _meshes = new MeshPainter(gl);
+        _particles = new ParticlePainter(_meshes, _quads, _atlas);
+        _scene = new ScenePainter(gl, _meshes, _particles);
+        _widgets = new WidgetPainter(gl, _quads, _atlas, _meshes);
     }
+
+    /// <summary>A renderer for the window, whose programs are rehearsed in a context of their own from the start.</summary>
+    public FrameRenderer(GlWindow window, Typeface typeface)
+        : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
 
     public void Draw(Runtime runtime, Surface output)
     {
         var camera = Camera.Main;
-        if (camera is not null && runtime.Graphics.Meshes.Length > 0)
+        var points = runtime.ScreenSize;
+        var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);
+        var hasWorld = camera is not null && runtime.Graphics.Meshes.Length > 0;
+        if (hasWorld && !IsCovered(widgets.Quads, points))
         {
-            _scene.Draw(runtime, camera, output);
+            FinishWarmUp();
+            _scene.Draw(runtime, camera!, output);
             _atlas.ReadAhead(runtime.Assets);
         }
         else
@@ -39,14 +53,67 @@ internal sealed class FrameRenderer
             output.Bind(_gl);
             _gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
+            if (hasWorld)
+                PrepareWorld(runtime.Graphics.Meshes);
         }
 
-        var points = runtime.ScreenSize;
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
-        var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);
         _quads.Begin(Matrix4x4.CreateScale(2 / points.X, 2 / points.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0), testsDepth: false);
         _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
+    }
+
+    /// <summary>
+    /// Draws everything in every way it is ever drawn with faces that turn one way, with nothing to show: see
+    /// <see cref="ShaderWarmUp"/>.
+    /// </summary>
+    public void Rehearse(Surface output, bool isMirrored)
+    {
+        _atlas.Rehearse();
+        _scene.Rehearse(output, isMirrored);
+        _widgets.Rehearse(output, isMirrored);
+    }
+
+    public void Dispose() => FinishWarmUp();
+
+    // Something opaque over the whole window, as the splash is, leaves nothing of the world to be seen.
+    private static bool IsCovered(ReadOnlySpan<WidgetQuad> widgets, Vector2 points)
+    {
+        foreach (ref readonly var quad in widgets)
+        {
+            if (quad.Kind == QuadKind.Solid && quad.Color.A >= 1 && Holds(quad, Vector2.Zero) && Holds(quad, points)
+                && Holds(quad, points with { X = 0 }) && Holds(quad, points with { Y = 0 }))
+                return true;
+        }
+
+        return false;
+
+        static bool Holds(in WidgetQuad quad, Vector2 point)
+        {
+            ReadOnlySpan<Vector2> corners = [quad.A, quad.B, quad.C, quad.D];
+            var (left, right) = (false, false);
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+                var side = ((to.X - from.X) * (point.Y - from.Y)) - ((to.Y - from.Y) * (point.X - from.X));
+                (left, right) = (left || side > 0, right || side < 0);
+            }
+
+            return !(left && right);
+        }
+    }
+
+    private void FinishWarmUp()
+    {
+        _warmUp?.Dispose();
+        _warmUp = null;
+    }
+
+    // The world's first frame then finds its programs linked and most of its meshes on the device.
+    private void PrepareWorld(ReadOnlySpan<MeshRenderer> renderers)
+    {
+        _meshes.BuildNext();
+        _meshes.UploadAhead(renderers, MESHES_UPLOADED_AHEAD);
     }
 }

@@ -17,6 +17,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private static readonly Size MinimumSize = new(225, 400);
 
     private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
 
     public GlWindow(string title)
     {
@@ -47,7 +48,7 @@ internal sealed unsafe class GlWindow : IDisposable
         var size = FirstSize(SDL_GetDisplayContentScale(display), usableHeight);
         _window = SDL_CreateWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (_window is null || SDL_GL_CreateContext(_window) is null)
+        if (_window is null || (_context = SDL_GL_CreateContext(_window)) is null)
             throw new DisplayException($"OpenGL 3.3 is not available ({SDL_GetError()})");
 
         SDL_SetWindowMinimumSize(_window, MinimumSize.Width, MinimumSize.Height);
@@ -118,6 +119,19 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>What the window system last said of the window: shown, minimised, focused and so on.</summary>
     public SDL_WindowFlags Flags => SDL_GetWindowFlags(_window);
 
+    /// <summary>
+    /// A context of its own for another thread, which draws only into framebuffers of its own; this window's stays
+    /// current here. It has a hidden window of its own, as a display may let a window be current on one thread only.
+    /// Null if the display gives no second one.
+    /// </summary>
+    public GlContext? CreateContext()
+    {
+        var hidden = SDL_CreateWindow((byte*)null, 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var context = hidden is null ? null : SDL_GL_CreateContext(hidden);
+        SDL_GL_MakeCurrent(_window, _context);
+        return context is null ? null : new GlContext(hidden, context);
+    }
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void Present() => SDL_GL_SwapWindow(_window);
@@ -131,5 +145,18 @@ internal sealed unsafe class GlWindow : IDisposable
         const string PROPERTIES = "B: PROP=";
         return File.Exists(DEVICES) && File.ReadLines(DEVICES).Any(line =>
             line.StartsWith(PROPERTIES, StringComparison.Ordinal) && (Convert.ToInt64(line[PROPERTIES.Length..], 16) & 2) != 0);
+    }
+}
+
+/// <summary>An OpenGL context for a thread other than the window's. Dispose of it on that thread.</summary>
+internal sealed unsafe class GlContext(SDL_Window* window, SDL_GLContextState* context) : IDisposable
+{
+    /// <summary>Makes it current on the calling thread; null if it cannot be.</summary>
+    public GL? MakeCurrent() => SDL_GL_MakeCurrent(window, context) ? GL.GetApi(name => SDL_GL_GetProcAddress(name)) : null;
+
+    public void Dispose()
+    {
+        SDL_GL_MakeCurrent(null, null);
+        SDL_GL_DestroyContext(context);
     }
 }

@@ -19,7 +19,7 @@ internal sealed class Photographer : IDisposable
             SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
         var typeface = Task.Run(() => new Typeface());
         _window = new GlWindow(nameof(Photographer));
-        _renderer = new FrameRenderer(_window.Gl, typeface.Result);
+        _renderer = new FrameRenderer(_window, typeface.Result);
         _film = new TextureCanvas(_window.Gl, TextureSlot.Picture);
     }
 
@@ -46,5 +46,9 @@ internal sealed class Photographer : IDisposable
         return picture;
     }
 
-    public void Dispose() => _window.Dispose();
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+    }
 }

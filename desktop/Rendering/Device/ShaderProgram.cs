@@ -8,6 +8,9 @@ namespace Tovrenna.Desktop.Rendering;
 /// </summary>
 internal sealed class ShaderProgram
 {
+    private static readonly (string Name, TextureSlot Slot)[] Samplers =
+        [("picture", TextureSlot.Picture), ("shadowMap", TextureSlot.ShadowMap), ("noise", TextureSlot.Noise)];
+
     private readonly GL _gl;
     private readonly uint _handle;
     private readonly (string Name, int Location)[] _materialValues;
@@ -15,6 +18,7 @@ internal sealed class ShaderProgram
     public ShaderProgram(GL gl, params string[] files)
     {
         _gl = gl;
+        Files = string.Join('+', files);
         _handle = gl.CreateProgram();
         var source = string.Join('\n', files.Select(Read));
         Attach(ShaderType.VertexShader, "#define VERTEX\n#define VARYING out\n" + source);
@@ -24,9 +28,9 @@ internal sealed class ShaderProgram
             throw new DisplayException($"the shader {files[^1]} does not link: {gl.GetProgramInfoLog(_handle)}");
 
         Use();
-        gl.Uniform1(Locate("picture"), (int)TextureSlot.Picture);
-        gl.Uniform1(Locate("shadowMap"), (int)TextureSlot.ShadowMap);
-        gl.Uniform1(Locate("noise"), (int)TextureSlot.Noise);
+        Samples = [.. Samplers.Where(sampler => Locate(sampler.Name) >= 0).Select(sampler => sampler.Slot)];
+        foreach (var (name, slot) in Samplers)
+            gl.Uniform1(Locate(name), (int)slot);
         _materialValues =
         [
             .. Enumerable.Range(0, gl.GetProgram(_handle, ProgramPropertyARB.ActiveUniforms))
@@ -35,6 +39,13 @@ internal sealed class ShaderProgram
                 .Select(name => (name, Locate(name))),
         ];
     }
+
+    public string Files { get; }
+
+    /// <summary>The slots whose textures it reads.</summary>
+    public TextureSlot[] Samples { get; }
+
+    public uint Handle => _handle;
 
     public bool ReadsMaterial => _materialValues.Length > 0;
 

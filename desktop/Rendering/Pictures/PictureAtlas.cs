@@ -51,6 +51,13 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         }
     }
 
+    /// <summary>Gives the texture the size and kind of its first page, for a rehearsal that draws from it.</summary>
+    public void Rehearse()
+    {
+        if (quads.Atlas.Size.IsEmpty)
+            quads.Atlas.Resize(new Size(FIRST_SIDE, FIRST_SIDE));
+    }
+
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);
 
     /// <summary>A soft round spot.</summary>

@@ -9,8 +9,9 @@ internal readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, uint Co
 internal sealed unsafe class QuadBatch
 {
     private readonly GL _gl;
-    private readonly ShaderProgram _program;
-    private readonly int _projectionUniform;
+    // One for each way of drawing, as the world has: over the world, tested against its depth; and over the window,
+    // from the atlas or from a picture of its own.
+    private readonly Dictionary<(bool TestsDepth, bool IsAtlas), (ShaderProgram Program, int Projection)> _programs = [];
     private readonly uint _vertexArray;
     private readonly uint _buffer;
     private readonly List<QuadVertex> _vertices = [];
@@ -20,8 +21,6 @@ internal sealed unsafe class QuadBatch
     public QuadBatch(GL gl)
     {
         _gl = gl;
-        _program = new ShaderProgram(gl, "Quads");
-        _projectionUniform = _program.Locate("projection");
         Atlas = new GlTexture(gl, TextureSlot.Picture);
         gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
         gl.BindBuffer(GLEnum.ArrayBuffer, _buffer = gl.GenBuffer());
@@ -53,16 +52,30 @@ internal sealed unsafe class QuadBatch
             _gl.Disable(GLEnum.DepthTest);
         _gl.DepthMask(false);
         _gl.Disable(GLEnum.CullFace);
+        _gl.FrontFace(GLEnum.CW);
         _gl.Enable(GLEnum.Blend);
         _gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
 
-        _program.Use();
-        _gl.UniformMatrix4(_projectionUniform, 1, false, in _projection.M11);
+        var (program, projection) = ProgramFor(_testsDepth, texture is null);
+        program.Use();
+        _gl.UniformMatrix4(projection, 1, false, in _projection.M11);
         (texture ?? Atlas).Bind();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(GLEnum.ArrayBuffer, _buffer);
         _gl.BufferData<QuadVertex>(GLEnum.ArrayBuffer, CollectionsMarshal.AsSpan(_vertices), GLEnum.StreamDraw);
+        DrawStateLog.Note(_gl, program);
         _gl.DrawArrays(GLEnum.Triangles, 0, (uint)_vertices.Count);
         _vertices.Clear();
+    }
+
+    private (ShaderProgram, int) ProgramFor(bool testsDepth, bool isAtlas)
+    {
+        if (!_programs.TryGetValue((testsDepth, isAtlas), out var built))
+        {
+            var program = new ShaderProgram(_gl, "Quads");
+            _programs[(testsDepth, isAtlas)] = built = (program, program.Locate("projection"));
+        }
+
+        return built;
     }
 }

@@ -77,6 +77,24 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
         }
 
         var size = new Size(Stepped(Vector2.Distance(quad.A, quad.B) * density), Stepped(Vector2.Distance(quad.A, quad.D) * density));
+        DrawModel(quad, size, output);
+    }
+
+    /// <summary>Draws a widget and a model's picture that are shrunk to nothing, as real ones are drawn.</summary>
+    public void Rehearse(Surface output, bool isMirrored)
+    {
+        output.Bind(gl);
+        quads.Begin(Matrix4x4.Identity, testsDepth: false);
+        Add(default, default);
+        quads.Flush();
+
+        meshes.Begin(new ViewBlock(Matrix4x4.Identity, Vector3.Zero, sun: null, seconds: 0), shadowed: null);
+        meshes.AddEveryWay(withShadows: false, isMirrored);
+        DrawModel(default, new Size(Stepped(100), Stepped(100)), output);
+    }
+
+    private void DrawModel(in WidgetQuad quad, Size size, Surface output)
+    {
         _modelTarget.Begin(size, default);
         meshes.DrawSurfaces();
         _modelTarget.ResolveInto(_modelPicture.Sized(size));

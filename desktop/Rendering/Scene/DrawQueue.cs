@@ -74,11 +74,13 @@ internal sealed unsafe class DrawQueue(GL gl)
 
             if (first == 0 || batch with { Geometry = previous.Geometry } != previous)
                 Prepare(batch, apply);
+            DrawStateLog.Note(gl, batch.Program);
             Draw(batch.Geometry, first, end - first);
             previous = batch;
         }
 
         gl.DepthFunc(GLEnum.Less);
+        gl.FrontFace(GLEnum.CW);
         gl.Disable(GLEnum.SampleAlphaToCoverage);
         gl.Disable(GLEnum.SampleAlphaToOne);
         _items.Clear();

@@ -21,13 +21,17 @@ internal sealed class MeshPainter
     private readonly Action<ShaderProgram, Material> _applyMaterial;
     private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
 
-    private ShaderProgram[]? _programs;
+    private const string DEPTH = "Depth";
+
+    // A program drawn in one way only, down to which way its faces turn: a driver that keeps what it builds on disk then
+    // finds each build again under the same name, whatever else was built before it or in whichever context.
+    private readonly Dictionary<(string File, Alpha Alpha, bool IsMirrored), ShaderProgram> _programs = [];
+    private bool _hasNoise;
     private Frustum _view;
     private Frustum? _shadowed;
     private Vector3 _eye;
     private Vector2 _sandDrift;
     private double _sandTime;
-    private int _sandUniform;
 
     public MeshPainter(GL gl)
     {
@@ -47,7 +51,15 @@ internal sealed class MeshPainter
     /// <summary>Empty at the beginning of each view.</summary>
     public CloudCover Cover { get; } = new();
 
-    private ShaderProgram DepthProgram => field ??= new ShaderProgram(_gl, "World", "Depth");
+    /// <summary>Every way that shadows and surfaces are drawn, each with a program of its own.</summary>
+    private static IReadOnlyList<(string File, Alpha Alpha, bool IsMirrored)> Ways { get; } =
+    [
+        .. ((bool[])[false, true]).SelectMany(isMirrored => Enum.GetValues<Shader>()
+            .SelectMany(shader => (bool[])[false, true], (shader, isSeeThrough) => (shader.ToString(), AlphaOf(shader, isSeeThrough)))
+            .Prepend((DEPTH, Alpha.Ignored))
+            .Distinct()
+            .Select(way => (way.Item1, way.Item2, isMirrored))),
+    ];
 
     /// <param name="shadowed">Where shadows are wanted, if anywhere.</param>
     public void Begin(in ViewBlock view, Frustum? shadowed)
@@ -119,39 +131,75 @@ internal sealed class MeshPainter
 
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f)
-            _shadows.Add(piece.Shadow.Id, new Batch(DepthProgram, null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
+            _shadows.Add(piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0)
             return;
 
         // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
-        var program = (_programs ??= BuildPrograms(piece.Surface))[(int)shader];
+        var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
+        var program = ProgramFor(shader.ToString(), alpha, instance.IsMirrored);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
-        var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
         var batch = new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha);
         _surfaces.Add(key, batch, instance);
     }
 
-    // Built with the first mesh: the first picture waits for none of them, and play is never held up by one. A driver
-    // finishes a program for each way of blending only when it draws so, so each is rehearsed in every way it is drawn,
-    // on a copy that is shrunk to nothing.
-    private ShaderProgram[] BuildPrograms(Geometry any)
+    /// <summary>Builds one program that is still missing, if any: a little of the work ahead of the first world drawn.</summary>
+    public void BuildNext()
     {
-        var programs = Array.ConvertAll(Enum.GetValues<Shader>(), shader => new ShaderProgram(_gl, "World", shader.ToString()));
-        foreach (var (shader, program) in programs.Index())
+        if (Ways.FirstOrDefault(way => !_programs.ContainsKey(way)) is ({ } file, var alpha, var isMirrored))
+            ProgramFor(file, alpha, isMirrored);
+    }
+
+    /// <summary>Sends up to so many meshes that have not been drawn yet to the device.</summary>
+    public void UploadAhead(ReadOnlySpan<MeshRenderer> renderers, int count)
+    {
+        foreach (var renderer in renderers)
         {
-            foreach (var isSeeThrough in (bool[])[false, true])
+            if (count <= 0)
+                return;
+            if (renderer.Mesh is { } mesh && !_meshes.Has(mesh))
             {
-                var alpha = AlphaOf((Shader)shader, isSeeThrough);
-                _surfaces.Add((2 * shader) + (isSeeThrough ? 1 : 0), new Batch(program, null, any, IsMirrored: false, alpha), default);
+                _meshes.PiecesOf(mesh);
+                count--;
             }
         }
+    }
 
-        _sandUniform = programs[(int)Shader.Ground].Locate("sand");
-        _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
-        _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
-        return programs;
+    /// <summary>
+    /// Adds a copy that is shrunk to nothing for every program in every way it is drawn with faces that turn one way, so
+    /// that a driver builds all it would build for the first real ones.
+    /// </summary>
+    public void AddEveryWay(bool withShadows, bool isMirrored)
+    {
+        var any = _meshes.PiecesOf(Speck)[0];
+        foreach (var (file, alpha, _) in Ways.Where(way => way.IsMirrored == isMirrored))
+        {
+            var (queue, geometry) = file == DEPTH ? (_shadows, any.Shadow) : (_surfaces, any.Surface);
+            if (withShadows || file != DEPTH)
+                queue.Add(0, new Batch(ProgramFor(file, alpha, isMirrored), null, geometry, isMirrored, alpha), default);
+        }
+    }
+
+    private static readonly Mesh Speck = new(
+        [new(Vector3.Zero, Vector3.UnitY, Color.White), new(Vector3.UnitX, Vector3.UnitY, Color.White), new(Vector3.UnitZ, Vector3.UnitY, Color.White)],
+        [0, 1, 2]);
+
+    private ShaderProgram ProgramFor(string file, Alpha alpha, bool isMirrored)
+    {
+        if (_programs.TryGetValue((file, alpha, isMirrored), out var program))
+            return program;
+
+        program = _programs[(file, alpha, isMirrored)] = new ShaderProgram(_gl, "World", file);
+        if (!_hasNoise)
+        {
+            _hasNoise = true;
+            _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
+            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+        }
+
+        return program;
     }
 
     private void ApplyMaterial(ShaderProgram program, Material material)
@@ -164,6 +212,6 @@ internal sealed class MeshPainter
         var (speed, now) = (material.GetVector(SAND_SPEED).AsVector2(), Runtime.Current.Clock.Now);
         _sandDrift += speed * (float)Math.Clamp(now - _sandTime, 0, 1);
         _sandTime = now;
-        _gl.Uniform4(_sandUniform, _sandDrift.X, _sandDrift.Y, Math.Min(speed.Length(), 1), 0);
+        _gl.Uniform4(program.Locate("sand"), _sandDrift.X, _sandDrift.Y, Math.Min(speed.Length(), 1), 0);
     }
 }

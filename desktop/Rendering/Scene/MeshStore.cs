@@ -14,6 +14,8 @@ internal sealed unsafe class MeshStore(GL gl)
     private readonly Dictionary<Mesh, MeshPiece[]> _pieces = [];
     private int _geometryCount;
 
+    public bool Has(Mesh mesh) => _pieces.ContainsKey(mesh);
+
     public MeshPiece[] PiecesOf(Mesh mesh) => _pieces.TryGetValue(mesh, out var pieces) ? pieces : _pieces[mesh] = Upload(mesh);
 
     private MeshPiece[] Upload(Mesh mesh)

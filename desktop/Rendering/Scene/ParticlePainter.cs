@@ -48,6 +48,14 @@ internal sealed class ParticlePainter(MeshPainter meshes, QuadBatch quads, Pictu
         quads.Flush();
     }
 
+    /// <summary>Draws a billboard that is shrunk to nothing, as <see cref="DrawBillboards"/> draws them.</summary>
+    public void RehearseBillboards()
+    {
+        quads.Begin(Matrix4x4.Identity, testsDepth: true);
+        quads.Add(default, default, default, default);
+        quads.Flush();
+    }
+
     /// <summary>Adds the screen-space particles to a batch that is drawn in window points.</summary>
     public void AddOverlay(List<ParticleEmitter> emitters, float canvasScale, Size pixels)
     {

@@ -29,15 +29,32 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         foreach (var silhouette in scene.Silhouettes)
             Add(silhouette);
         particles.AddMeshes(runtime.Particles.Emitters);
+        DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, () => particles.DrawBillboards(camera, output.Size));
+    }
 
-        _shadowMap.Sized(shadows.Size).Bind(gl);
+    /// <summary>Draws every program in every way the world is drawn, in passes like a frame's, with nothing to show.</summary>
+    public void Rehearse(Surface output, bool isMirrored)
+    {
+        var (eye, camera) = (new Vector3(0, 23, 19.3f), Matrix4x4.CreatePerspectiveFieldOfView(1, 0.5625f, 0.3f, 200));
+        var viewProjection = Matrix4x4.CreateLookAt(eye, Vector3.Zero, Vector3.UnitY) * camera;
+        var view = new ViewBlock(viewProjection, eye, sun: null, seconds: 0);
+        var shadows = ShadowArea.Covering(viewProjection, Vector3.UnitY, output.Size);
+        view.AddShadows(shadows);
+        meshes.Begin(view, new Frustum(shadows.WorldToClip));
+        meshes.AddEveryWay(withShadows: true, isMirrored);
+        DrawPasses(shadows.Size, output, Color.Black, isMirrored ? () => { } : particles.RehearseBillboards);
+    }
+
+    private void DrawPasses(Size shadowSize, Surface output, Color backdrop, Action drawBillboards)
+    {
+        _shadowMap.Sized(shadowSize).Bind(gl);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         meshes.DrawShadows();
 
-        _target.Begin(output.Size, scene.Sun?.Backdrop ?? Color.Black);
+        _target.Begin(output.Size, backdrop);
         meshes.DrawSurfaces();
-        particles.DrawBillboards(camera, output.Size);
+        drawBillboards();
         _target.ResolveInto(output);
     }
 

@@ -1,0 +1,84 @@
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>
+/// Notes, at each draw on the thread it is set for, all that a driver may build a program's code afresh for: the
+/// framebuffer, the tests and blending, and the kind of texture in each slot.
+/// </summary>
+internal sealed class DrawStateLog
+{
+    [ThreadStatic]
+    private static DrawStateLog? _current;
+
+    /// <summary>The log that draws on this thread are noted in, if any.</summary>
+    public static DrawStateLog? Current { get => _current; set => _current = value; }
+
+    /// <summary>Each program by its files and handle, with every state it was drawn in.</summary>
+    public Dictionary<(string Files, uint Handle), HashSet<string>> Draws { get; } = [];
+
+    /// <summary>Every program by its files, with every state it was drawn in, whichever its handle.</summary>
+    public HashSet<string> States => [.. Draws.SelectMany(draw => draw.Value.Select(state => $"{draw.Key.Files}: {state}"))];
+
+    public static void Note(GL gl, ShaderProgram program)
+    {
+        if (_current is { } log)
+            log.Add(gl, program);
+    }
+
+    private static string Texture(GL gl, TextureSlot slot)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        if (gl.GetInteger(GetPName.TextureBinding2D) == 0)
+            return "none";
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureHeight, out int height);
+        gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureInternalFormat, out int format);
+        gl.GetTexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, out int compare);
+        gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureMinFilter, out int filter);
+        gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out int wrap);
+        var sides = width == 1 && height == 1 ? "1x1" : BitOperations.IsPow2(width) && BitOperations.IsPow2(height) ? "pow2" : "npot";
+        return $"{(GLEnum)format} {sides} compare {compare} filter {filter} wrap {wrap}";
+    }
+
+    private static string Framebuffer(GL gl)
+    {
+        var isWindow = gl.GetInteger(GetPName.DrawFramebufferBinding) == 0;
+        var (color, depth) = isWindow
+            ? (GLEnum.BackLeft, GLEnum.Depth)
+            : (GLEnum.ColorAttachment0, GLEnum.DepthAttachment);
+        int Get(GLEnum attachment, GLEnum name)
+        {
+            gl.GetFramebufferAttachmentParameter(GLEnum.DrawFramebuffer, attachment, GLEnum.FramebufferAttachmentObjectType, out int type);
+            if (type == 0)
+                return 0;
+            gl.GetFramebufferAttachmentParameter(GLEnum.DrawFramebuffer, attachment, name, out int value);
+            return value;
+        }
+
+        return $"{(isWindow ? "window" : "own")} samples {gl.GetInteger(GetPName.Samples)}"
+            + $" rgba {Get(color, GLEnum.FramebufferAttachmentRedSize)}/{Get(color, GLEnum.FramebufferAttachmentAlphaSize)}"
+            + $" depth {Get(depth, GLEnum.FramebufferAttachmentDepthSize)}";
+    }
+
+    private void Add(GL gl, ShaderProgram program)
+    {
+        string[] flags =
+        [
+            .. ((EnableCap[])[EnableCap.Blend, EnableCap.DepthTest, EnableCap.CullFace, EnableCap.SampleAlphaToCoverage, EnableCap.SampleAlphaToOne])
+                .Where(gl.IsEnabled).Select(cap => cap.ToString()),
+        ];
+        var blend = string.Join(' ', ((GetPName[])[GetPName.BlendSrcRgb, GetPName.BlendDstRgb, GetPName.BlendSrcAlpha, GetPName.BlendDstAlpha])
+            .Select(name => (GLEnum)gl.GetInteger(name)));
+        gl.GetInteger(GetPName.ActiveTexture, out int unit);
+        var state = $"{Framebuffer(gl)}; {string.Join(' ', flags)}; depth {(GLEnum)gl.GetInteger(GetPName.DepthFunc)}"
+            + $" writes {gl.GetBoolean(GetPName.DepthWritemask)}; front {(GLEnum)gl.GetInteger(GetPName.FrontFace)}; blend {blend}; "
+            + string.Join("; ", program.Samples.Select(slot => $"{slot} {Texture(gl, slot)}"));
+        gl.ActiveTexture((TextureUnit)unit);
+
+        var key = (program.Files, program.Handle);
+        if (!Draws.TryGetValue(key, out var states))
+            Draws[key] = states = [];
+        states.Add(state);
+    }
+}

@@ -1,0 +1,46 @@
+using Silk.NET.OpenGL;
+
+namespace Tovrenna.Desktop.Rendering;
+
+/// <summary>
+/// Has the driver build the code of every program, in every way the renderer draws, on threads and in contexts of their
+/// own while the game starts: one for faces that turn each way. A driver that keeps its builds on disk then only loads
+/// them for the window's first frames; one that does not is no worse off.
+/// </summary>
+internal sealed class ShaderWarmUp : IDisposable
+{
+    private readonly Task[] _rehearsals;
+
+    private ShaderWarmUp(GlWindow window, Typeface typeface)
+    {
+        var size = window.Surface.Size;
+        _rehearsals =
+        [
+            .. ((bool[])[false, true]).Select(isMirrored => (isMirrored, context: window.CreateContext()))
+                .Where(rehearsal => rehearsal.context is not null)
+                .Select(rehearsal => Task.Factory.StartNew(
+                    () => Rehearse(rehearsal.context!, typeface, size, rehearsal.isMirrored), TaskCreationOptions.LongRunning)),
+        ];
+    }
+
+    public static ShaderWarmUp Start(GlWindow window, Typeface typeface) => new(window, typeface);
+
+    /// <summary>Returns once the rehearsals are over: finishing what they have begun costs less than building it all again.</summary>
+    public void Dispose()
+    {
+        // A program that fails here fails as plainly in the window's own context, which says why.
+        Task.WhenAll(_rehearsals).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+    }
+
+    private static void Rehearse(GlContext context, Typeface typeface, Size size, bool isMirrored)
+    {
+        using (context)
+        {
+            if (context.MakeCurrent() is not { } gl)
+                return;
+            var output = new TextureCanvas(gl, TextureSlot.Picture);
+            new FrameRenderer(gl, typeface).Rehearse(output.Sized(size), isMirrored);
+            gl.Finish();
+        }
+    }
+}
