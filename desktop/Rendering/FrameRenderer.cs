@@ -20,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PictureAtlas _atlas;
     private readonly MeshPainter _meshes;
     private ShaderWarmUp? _warmUp;
+    private int _filesDrawnAhead;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -54,7 +55,7 @@ internal sealed class FrameRenderer : IDisposable
             _gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             if (hasWorld)
-                PrepareWorld(runtime.Graphics.Meshes);
+                PrepareWorld(runtime, camera!, output);
         }
 
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
@@ -110,10 +111,17 @@ internal sealed class FrameRenderer : IDisposable
         _warmUp = null;
     }
 
-    // The world's first frame then finds its programs linked and most of its meshes on the device.
-    private void PrepareWorld(ReadOnlySpan<MeshRenderer> renderers)
+    // The world's first frame then finds its programs linked and its meshes on the device. A driver may still build
+    // something for a real draw that the rehearsal did not show it; so, once all else is ready, the world is drawn under
+    // the cover one program at a time, and that costs frames that cannot be seen rather than the first that can.
+    private void PrepareWorld(Runtime runtime, Camera camera, Surface output)
     {
-        _meshes.BuildNext();
-        _meshes.UploadAhead(renderers, MESHES_UPLOADED_AHEAD);
+        if (_meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
+            || _warmUp?.IsDone == false || _filesDrawnAhead == MeshPainter.Files.Count)
+            return;
+
+        _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
+        _scene.Draw(runtime, camera, output);
+        _meshes.Only = null;
     }
 }

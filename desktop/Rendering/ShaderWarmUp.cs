@@ -23,6 +23,8 @@ internal sealed class ShaderWarmUp : IDisposable
         ];
     }
 
+    public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);
+
     public static ShaderWarmUp Start(GlWindow window, Typeface typeface) => new(window, typeface);
 
     /// <summary>Returns once the rehearsals are over: finishing what they have begun costs less than building it all again.</summary>

@@ -61,6 +61,12 @@ internal sealed class MeshPainter
             .Select(way => (way.Item1, way.Item2, isMirrored))),
     ];
 
+    /// <summary>The files of the programs, one for each kind of surface and one for shadows.</summary>
+    public static IReadOnlyList<string> Files { get; } = [.. Ways.Select(way => way.File).Distinct()];
+
+    /// <summary>If set, only what is drawn with the program of this file is drawn.</summary>
+    public string? Only { get; set; }
+
     /// <param name="shadowed">Where shadows are wanted, if anywhere.</param>
     public void Begin(in ViewBlock view, Frustum? shadowed)
     {
@@ -130,9 +136,9 @@ internal sealed class MeshPainter
         }
 
         var instance = Instance.Of(matrix, tint);
-        if (isCaster && tint.A > 0.5f)
+        if (isCaster && tint.A > 0.5f && Only is null or DEPTH)
             _shadows.Add(piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
-        if (!isSeen || tint.A <= 0)
+        if (!isSeen || tint.A <= 0 || (Only is { } only && only != shader.ToString()))
             return;
 
         // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
@@ -145,26 +151,30 @@ internal sealed class MeshPainter
         _surfaces.Add(key, batch, instance);
     }
 
-    /// <summary>Builds one program that is still missing, if any: a little of the work ahead of the first world drawn.</summary>
-    public void BuildNext()
+    /// <summary>Builds one program that is still missing: a little of the work ahead of the first world drawn.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool BuildNext()
     {
-        if (Ways.FirstOrDefault(way => !_programs.ContainsKey(way)) is ({ } file, var alpha, var isMirrored))
-            ProgramFor(file, alpha, isMirrored);
+        if (Ways.FirstOrDefault(way => !_programs.ContainsKey(way)) is not ({ } file, var alpha, var isMirrored))
+            return false;
+        ProgramFor(file, alpha, isMirrored);
+        return true;
     }
 
     /// <summary>Sends up to so many meshes that have not been drawn yet to the device.</summary>
-    public void UploadAhead(ReadOnlySpan<MeshRenderer> renderers, int count)
+    /// <returns>Whether all of them are there now.</returns>
+    public bool UploadAhead(ReadOnlySpan<MeshRenderer> renderers, int count)
     {
         foreach (var renderer in renderers)
         {
-            if (count <= 0)
-                return;
-            if (renderer.Mesh is { } mesh && !_meshes.Has(mesh))
-            {
-                _meshes.PiecesOf(mesh);
-                count--;
-            }
+            if (renderer.Mesh is not { } mesh || _meshes.Has(mesh))
+                continue;
+            if (count-- <= 0)
+                return false;
+            _meshes.PiecesOf(mesh);
         }
+
+        return true;
     }
 
     /// <summary>
