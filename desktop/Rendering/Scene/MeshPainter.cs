@@ -161,20 +161,21 @@ internal sealed class MeshPainter
         return true;
     }
 
-    /// <summary>Sends up to so many meshes that have not been drawn yet to the device.</summary>
+    /// <summary>Lays out on other threads the meshes that have not been drawn yet, and sends up to so many of them to the device.</summary>
     /// <returns>Whether all of them are there now.</returns>
     public bool UploadAhead(ReadOnlySpan<MeshRenderer> renderers, int count)
     {
+        var isDone = true;
         foreach (var renderer in renderers)
         {
             if (renderer.Mesh is not { } mesh || _meshes.Has(mesh))
                 continue;
-            if (count-- <= 0)
-                return false;
-            _meshes.PiecesOf(mesh);
+            isDone = false;
+            if (_meshes.IsLaidOut(mesh) && count-- > 0)
+                _meshes.PiecesOf(mesh);
         }
 
-        return true;
+        return isDone;
     }
 
     /// <summary>

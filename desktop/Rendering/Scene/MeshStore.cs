@@ -8,30 +8,34 @@ internal sealed record Geometry(int Id, uint VertexArray, int FirstIndex, int In
 /// <summary>A <see cref="MeshCell"/> on the graphics device.</summary>
 internal sealed record MeshPiece(string? Slot, Bounds Bounds, Geometry Surface, Geometry Shadow);
 
-/// <summary>Uploads each mesh when it is first drawn.</summary>
+/// <summary>Uploads each mesh when it is first drawn, laid out beforehand on another thread if it was asked for ahead.</summary>
 internal sealed unsafe class MeshStore(GL gl)
 {
     private readonly Dictionary<Mesh, MeshPiece[]> _pieces = [];
+    private readonly Dictionary<Mesh, Task<Layout>> _laying = [];
     private int _geometryCount;
 
     public bool Has(Mesh mesh) => _pieces.ContainsKey(mesh);
+
+    /// <summary>Starts laying the mesh out for the device, and says whether that is done.</summary>
+    public bool IsLaidOut(Mesh mesh)
+    {
+        if (!_laying.TryGetValue(mesh, out var layout))
+            _laying[mesh] = layout = Task.Run(() => Layout.Of(mesh));
+        return layout.IsCompleted;
+    }
 
     public MeshPiece[] PiecesOf(Mesh mesh) => _pieces.TryGetValue(mesh, out var pieces) ? pieces : _pieces[mesh] = Upload(mesh);
 
     private MeshPiece[] Upload(Mesh mesh)
     {
+        var layout = _laying.Remove(mesh, out var laying) ? laying.Result : Layout.Of(mesh);
         var vertexArray = gl.GenVertexArray();
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
-        var pieces = MeshLayout.Cut(mesh)
-            .Select(cell => new MeshPiece(cell.Slot, cell.Bounds, Append(cell.Indices), Append(cell.ShadowIndices)))
-            .ToArray();
-
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());
-        gl.BufferData<Vertex>(GLEnum.ArrayBuffer, vertices.ToArray(), GLEnum.StaticDraw);
+        gl.BufferData<Vertex>(GLEnum.ArrayBuffer, layout.Vertices, GLEnum.StaticDraw);
         gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
-        gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices.ToArray(), GLEnum.StaticDraw);
+        gl.BufferData<int>(GLEnum.ElementArrayBuffer, layout.Indices, GLEnum.StaticDraw);
         gl.VertexAttribPointer(0, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)0);
         gl.VertexAttribPointer(1, 4, GLEnum.Byte, true, (uint)sizeof(Vertex), (void*)12);
         gl.VertexAttribPointer(2, 4, GLEnum.UnsignedByte, true, (uint)sizeof(Vertex), (void*)16);
@@ -42,21 +46,10 @@ internal sealed unsafe class MeshStore(GL gl)
             gl.VertexAttribDivisor(attribute, attribute < Instance.FIRST_ATTRIBUTE ? 0u : 1u);
         }
 
-        return pieces;
+        return Array.ConvertAll(layout.Cells, cell =>
+            new MeshPiece(cell.Slot, cell.Bounds, Geometry(cell.Surface), Geometry(cell.Shadow)));
 
-        // Each run gets its own vertices, in the order it uses them: a software driver then shades each just once.
-        Geometry Append(int[] run)
-        {
-            var placed = new Dictionary<int, int>();
-            foreach (var index in run)
-            {
-                if (placed.TryAdd(index, vertices.Count))
-                    vertices.Add(new Vertex(mesh.Vertices[index]));
-                indices.Add(placed[index]);
-            }
-
-            return new Geometry(_geometryCount++, vertexArray, indices.Count - run.Length, run.Length);
-        }
+        Geometry Geometry((int First, int Count) run) => new(_geometryCount++, vertexArray, run.First, run.Count);
     }
 
     private readonly record struct Vertex(Vector3 Position, uint NormalAndSway, uint ColorAndGlow, Vector3 Paint)
@@ -65,6 +58,32 @@ internal sealed unsafe class MeshStore(GL gl)
             : this(v.Position, Bytes.Signed(new Vector4(v.Normal, v.Sway)),
                 Bytes.Unsigned(v.Color.Vector with { W = v.Glow }), v.Paint)
         {
+        }
+    }
+
+    /// <summary>A mesh's vertices and indices as the device takes them, and where each cell's runs lie in them.</summary>
+    private sealed record Layout(Vertex[] Vertices, int[] Indices, (string? Slot, Bounds Bounds, (int, int) Surface, (int, int) Shadow)[] Cells)
+    {
+        public static Layout Of(Mesh mesh)
+        {
+            var vertices = new List<Vertex>();
+            var indices = new List<int>();
+            var cells = MeshLayout.Cut(mesh).Select(cell => (cell.Slot, cell.Bounds, Append(cell.Indices), Append(cell.ShadowIndices))).ToArray();
+            return new Layout([.. vertices], [.. indices], cells);
+
+            // Each run gets its own vertices, in the order it uses them: a software driver then shades each just once.
+            (int, int) Append(int[] run)
+            {
+                var placed = new Dictionary<int, int>();
+                foreach (var index in run)
+                {
+                    if (placed.TryAdd(index, vertices.Count))
+                        vertices.Add(new Vertex(mesh.Vertices[index]));
+                    indices.Add(placed[index]);
+                }
+
+                return (indices.Count - run.Length, run.Length);
+            }
         }
     }
 }
