@@ -66,14 +66,14 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws everything in every way it is ever drawn with faces that turn one way, with nothing to show: see
-    /// <see cref="ShaderWarmUp"/>.
+    /// Draws its share of everything in every way it is ever drawn, with nothing to show: see <see cref="ShaderWarmUp"/>.
     /// </summary>
-    public void Rehearse(Surface output, bool isMirrored)
+    public void Rehearse(Surface output, Share share)
     {
-        _atlas.Rehearse();
-        _scene.Rehearse(output, isMirrored);
-        _widgets.Rehearse(output, isMirrored);
+        if (share.IsFirst)
+            _atlas.Rehearse();
+        _scene.Rehearse(output, share);
+        _widgets.Rehearse(output, share);
     }
 
     public void Dispose() => FinishWarmUp();

@@ -2,26 +2,34 @@ using Silk.NET.OpenGL;
 
 namespace Tovrenna.Desktop.Rendering;
 
+/// <summary>One of so many equal parts of a job, from 0.</summary>
+internal readonly record struct Share(int Index, int Count)
+{
+    public bool IsFirst => Index == 0;
+}
+
 /// <summary>
 /// Has the driver build the code of every program, in every way the renderer draws, on threads and in contexts of their
-/// own while the game starts: one for faces that turn each way. A driver that keeps its builds on disk then only loads
-/// them for the window's first frames; one that does not is no worse off.
+/// own while the game starts. A driver that keeps its builds on disk then only loads them for the window's first frames;
+/// one that does not is no worse off.
 /// </summary>
 internal sealed class ShaderWarmUp : IDisposable
 {
+    private const int THREADS = 4;
+
+    // Sizes of no power of two, as the window's are; beyond that a driver builds the same for any size.
+    private static readonly Size Canvas = new(192, 320);
+
     private readonly Task[] _rehearsals;
 
-    private ShaderWarmUp(GlWindow window, Typeface typeface)
-    {
-        var size = window.Surface.Size;
+    private ShaderWarmUp(GlWindow window, Typeface typeface) =>
         _rehearsals =
         [
-            .. ((bool[])[false, true]).Select(isMirrored => (isMirrored, context: window.CreateContext()))
+            .. Enumerable.Range(0, THREADS).Select(index => (share: new Share(index, THREADS), context: window.CreateContext()))
                 .Where(rehearsal => rehearsal.context is not null)
                 .Select(rehearsal => Task.Factory.StartNew(
-                    () => Rehearse(rehearsal.context!, typeface, size, rehearsal.isMirrored), TaskCreationOptions.LongRunning)),
+                    () => Rehearse(rehearsal.context!, typeface, rehearsal.share), TaskCreationOptions.LongRunning)),
         ];
-    }
 
     public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);
 
@@ -34,14 +42,14 @@ internal sealed class ShaderWarmUp : IDisposable
         Task.WhenAll(_rehearsals).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
     }
 
-    private static void Rehearse(GlContext context, Typeface typeface, Size size, bool isMirrored)
+    private static void Rehearse(GlContext context, Typeface typeface, Share share)
     {
         using (context)
         {
             if (context.MakeCurrent() is not { } gl)
                 return;
             var output = new TextureCanvas(gl, TextureSlot.Picture);
-            new FrameRenderer(gl, typeface).Rehearse(output.Sized(size), isMirrored);
+            new FrameRenderer(gl, typeface).Rehearse(output.Sized(Canvas), share);
             gl.Finish();
         }
     }

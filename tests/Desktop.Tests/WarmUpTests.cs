@@ -19,8 +19,8 @@ public sealed class WarmUpTests
         try
         {
             DrawStateLog.Current = rehearsed;
-            foreach (var isMirrored in (bool[])[false, true])
-                new FrameRenderer(window.Gl, typeface).Rehearse(output, isMirrored);
+            foreach (var index in Enumerable.Range(0, 3))
+                new FrameRenderer(window.Gl, typeface).Rehearse(output, new Share(index, 3));
 
             // From the first picture to play on the island, with a screen that shows a model.
             DrawStateLog.Current = drawn;

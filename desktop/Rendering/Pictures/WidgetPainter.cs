@@ -81,15 +81,18 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     }
 
     /// <summary>Draws a widget and a model's picture that are shrunk to nothing, as real ones are drawn.</summary>
-    public void Rehearse(Surface output, bool isMirrored)
+    public void Rehearse(Surface output, Share share)
     {
         output.Bind(gl);
-        quads.Begin(Matrix4x4.Identity, testsDepth: false);
-        Add(default, default);
-        quads.Flush();
+        if (share.IsFirst)
+        {
+            quads.Begin(Matrix4x4.Identity, testsDepth: false);
+            Add(default, default);
+            quads.Flush();
+        }
 
         meshes.Begin(new ViewBlock(Matrix4x4.Identity, Vector3.Zero, sun: null, seconds: 0), shadowed: null);
-        meshes.AddEveryWay(withShadows: false, isMirrored);
+        meshes.AddEveryWay(withShadows: false, share);
         DrawModel(default, new Size(Stepped(100), Stepped(100)), output);
     }
 

@@ -179,13 +179,13 @@ internal sealed class MeshPainter
     }
 
     /// <summary>
-    /// Adds a copy that is shrunk to nothing for every program in every way it is drawn with faces that turn one way, so
-    /// that a driver builds all it would build for the first real ones.
+    /// Adds a copy that is shrunk to nothing for every program in its share of the ways things are drawn, so that a
+    /// driver builds all it would build for the first real ones.
     /// </summary>
-    public void AddEveryWay(bool withShadows, bool isMirrored)
+    public void AddEveryWay(bool withShadows, Share share)
     {
         var any = _meshes.PiecesOf(Speck)[0];
-        foreach (var (file, alpha, _) in Ways.Where(way => way.IsMirrored == isMirrored))
+        foreach (var (file, alpha, isMirrored) in Ways.Where((_, index) => index % share.Count == share.Index))
         {
             var (queue, geometry) = file == DEPTH ? (_shadows, any.Shadow) : (_surfaces, any.Surface);
             if (withShadows || file != DEPTH)

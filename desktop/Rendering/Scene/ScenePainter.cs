@@ -33,7 +33,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     }
 
     /// <summary>Draws every program in every way the world is drawn, in passes like a frame's, with nothing to show.</summary>
-    public void Rehearse(Surface output, bool isMirrored)
+    public void Rehearse(Surface output, Share share)
     {
         var (eye, camera) = (new Vector3(0, 23, 19.3f), Matrix4x4.CreatePerspectiveFieldOfView(1, 0.5625f, 0.3f, 200));
         var viewProjection = Matrix4x4.CreateLookAt(eye, Vector3.Zero, Vector3.UnitY) * camera;
@@ -41,8 +41,8 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         var shadows = ShadowArea.Covering(viewProjection, Vector3.UnitY, output.Size);
         view.AddShadows(shadows);
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
-        meshes.AddEveryWay(withShadows: true, isMirrored);
-        DrawPasses(shadows.Size, output, Color.Black, isMirrored ? () => { } : particles.RehearseBillboards);
+        meshes.AddEveryWay(withShadows: true, share);
+        DrawPasses(shadows.Size, output, Color.Black, share.IsFirst ? particles.RehearseBillboards : () => { });
     }
 
     private void DrawPasses(Size shadowSize, Surface output, Color backdrop, Action drawBillboards)
