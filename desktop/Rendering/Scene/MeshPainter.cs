@@ -193,6 +193,18 @@ internal sealed class MeshPainter
         }
     }
 
+    /// <summary>
+    /// Adds shadows as <see cref="AddEveryWay"/> does, with programs built afresh for them: the shadow map that the
+    /// surfaces of a frame have read has a driver build the shadows' code anew, and so it does for a program that has
+    /// drawn nothing yet.
+    /// </summary>
+    public void AddShadowsAfresh(Share share)
+    {
+        var any = _meshes.PiecesOf(Speck)[0];
+        foreach (var (file, alpha, isMirrored) in Ways.Where((way, index) => index % share.Count == share.Index && way.File == DEPTH))
+            _shadows.Add(0, new Batch(new ShaderProgram(_gl, "World", file), null, any.Shadow, isMirrored, alpha), default);
+    }
+
     private static readonly Mesh Speck = new(
         [new(Vector3.Zero, Vector3.UnitY, Color.White), new(Vector3.UnitX, Vector3.UnitY, Color.White), new(Vector3.UnitZ, Vector3.UnitY, Color.White)],
         [0, 1, 2]);

@@ -43,19 +43,29 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
         meshes.AddEveryWay(withShadows: true, share);
         DrawPasses(shadows.Size, output, Color.Black, share.IsFirst ? particles.RehearseBillboards : () => { });
+
+        // The next frame's shadows.
+        meshes.Begin(view, new Frustum(shadows.WorldToClip));
+        meshes.AddShadowsAfresh(share);
+        DrawShadows(shadows.Size);
     }
 
     private void DrawPasses(Size shadowSize, Surface output, Color backdrop, Action drawBillboards)
     {
-        _shadowMap.Sized(shadowSize).Bind(gl);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
-        meshes.DrawShadows();
+        DrawShadows(shadowSize);
 
         _target.Begin(output.Size, backdrop);
         meshes.DrawSurfaces();
         drawBillboards();
         _target.ResolveInto(output);
+    }
+
+    private void DrawShadows(Size size)
+    {
+        _shadowMap.Sized(size).Bind(gl);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        meshes.DrawShadows();
     }
 
     private static MeshVertex Corner(float x, float z) => new(new Vector3(x, 0, z), Vector3.UnitY, Color.White);
