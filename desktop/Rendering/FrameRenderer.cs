@@ -20,7 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PictureAtlas _atlas;
     private readonly MeshPainter _meshes;
     private ShaderWarmUp? _warmUp;
-    private int _filesDrawnAhead;
+    private int _filesDrawnAhead = -1;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -34,7 +34,11 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>A renderer for the window, whose programs are rehearsed in a context of their own from the start.</summary>
     public FrameRenderer(GlWindow window, Typeface typeface)
-        : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
+        : this(window.Gl, typeface)
+    {
+        _warmUp = ShaderWarmUp.Start(window, typeface);
+        _scene.Prepare(Size.Empty);
+    }
 
     public void Draw(Runtime runtime, Surface output)
     {
@@ -120,7 +124,13 @@ internal sealed class FrameRenderer : IDisposable
             || _warmUp?.IsDone == false || _filesDrawnAhead == MeshPainter.Files.Count)
             return;
 
-        _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
+        if (_filesDrawnAhead++ < 0)
+        {
+            _scene.Prepare(output.Size);
+            return;
+        }
+
+        _meshes.Only = MeshPainter.Files[_filesDrawnAhead - 1];
         _scene.Draw(runtime, camera, output);
         _meshes.Only = null;
     }

@@ -45,6 +45,8 @@ internal sealed class MultisampleTarget(GL gl)
     private readonly uint _depth = gl.GenRenderbuffer();
     private Surface _surface = new(gl.GenFramebuffer(), Size.Empty);
 
+    public Size Size => _surface.Size;
+
     public void Begin(Size size, Color backdrop)
     {
         var isResized = size != _surface.Size;

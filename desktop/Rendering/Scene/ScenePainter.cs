@@ -32,6 +32,18 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, () => particles.DrawBillboards(camera, output.Size));
     }
 
+    /// <summary>
+    /// Makes the anti-aliased target as large as the output, and has a driver build what it takes to resolve one the first
+    /// time, so that neither holds up a frame that shows the world.
+    /// </summary>
+    public void Prepare(Size size)
+    {
+        var isFirst = _target.Size.IsEmpty;
+        _target.Begin(isFirst ? new Size(1, 1) : size, default);
+        if (isFirst)
+            _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
+    }
+
     /// <summary>Draws every program in every way the world is drawn, in passes like a frame's, with nothing to show.</summary>
     public void Rehearse(Surface output, Share share)
     {
