@@ -20,16 +20,18 @@ internal sealed class ShaderWarmUp : IDisposable
     // Sizes of no power of two, as the window's are; beyond that a driver builds the same for any size.
     private static readonly Size Canvas = new(192, 320);
 
+    private readonly GlContext[] _contexts;
     private readonly Task[] _rehearsals;
 
-    private ShaderWarmUp(GlWindow window, Typeface typeface) =>
+    private ShaderWarmUp(GlWindow window, Typeface typeface)
+    {
+        _contexts = [.. Enumerable.Range(0, THREADS).Select(_ => window.CreateContext()).OfType<GlContext>()];
         _rehearsals =
         [
-            .. Enumerable.Range(0, THREADS).Select(index => (share: new Share(index, THREADS), context: window.CreateContext()))
-                .Where(rehearsal => rehearsal.context is not null)
-                .Select(rehearsal => Task.Factory.StartNew(
-                    () => Rehearse(rehearsal.context!, typeface, rehearsal.share), TaskCreationOptions.LongRunning)),
+            .. _contexts.Select((context, index) => Task.Factory.StartNew(
+                () => Rehearse(context, typeface, new Share(index, _contexts.Length)), TaskCreationOptions.LongRunning)),
         ];
+    }
 
     public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);
 
@@ -40,17 +42,23 @@ internal sealed class ShaderWarmUp : IDisposable
     {
         // A program that fails here fails as plainly in the window's own context, which says why.
         Task.WhenAll(_rehearsals).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        foreach (var context in _contexts)
+            context.Dispose();
     }
 
     private static void Rehearse(GlContext context, Typeface typeface, Share share)
     {
-        using (context)
+        try
         {
             if (context.MakeCurrent() is not { } gl)
                 return;
             var output = new TextureCanvas(gl, TextureSlot.Picture);
             new FrameRenderer(gl, typeface).Rehearse(output.Sized(Canvas), share);
             gl.Finish();
+        }
+        finally
+        {
+            context.Release();
         }
     }
 }

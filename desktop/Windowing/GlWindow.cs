@@ -148,15 +148,20 @@ internal sealed unsafe class GlWindow : IDisposable
     }
 }
 
-/// <summary>An OpenGL context for a thread other than the window's. Dispose of it on that thread.</summary>
+/// <summary>
+/// An OpenGL context for a thread other than the window's: <see cref="Release"/> it on that thread, then dispose of it
+/// on the window's.
+/// </summary>
 internal sealed unsafe class GlContext(SDL_Window* window, SDL_GLContextState* context) : IDisposable
 {
     /// <summary>Makes it current on the calling thread; null if it cannot be.</summary>
     public GL? MakeCurrent() => SDL_GL_MakeCurrent(window, context) ? GL.GetApi(name => SDL_GL_GetProcAddress(name)) : null;
 
-    public void Dispose()
+    public void Release()
     {
         SDL_GL_MakeCurrent(null, null);
         SDL_GL_DestroyContext(context);
     }
+
+    public void Dispose() => SDL_DestroyWindow(window);
 }
