@@ -20,7 +20,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PictureAtlas _atlas;
     private readonly MeshPainter _meshes;
     private ShaderWarmUp? _warmUp;
-    private int _filesDrawnAhead = -1;
+    private int _readySteps;
+    private bool _isReady;
+    private int _filesDrawnAhead;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -37,7 +39,7 @@ internal sealed class FrameRenderer : IDisposable
         : this(window.Gl, typeface)
     {
         _warmUp = ShaderWarmUp.Start(window, typeface);
-        _scene.Prepare(Size.Empty);
+        _scene.PrepareResolve();
     }
 
     public void Draw(Runtime runtime, Surface output)
@@ -59,7 +61,10 @@ internal sealed class FrameRenderer : IDisposable
             _gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
             if (hasWorld)
+            {
                 PrepareWorld(runtime, camera!, output);
+                output.Bind(_gl);
+            }
         }
 
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
@@ -124,13 +129,13 @@ internal sealed class FrameRenderer : IDisposable
             || _warmUp?.IsDone == false || _filesDrawnAhead == MeshPainter.Files.Count)
             return;
 
-        if (_filesDrawnAhead++ < 0)
+        if (!_isReady)
         {
-            _scene.Prepare(output.Size);
+            _isReady = !_scene.Ready(runtime, camera, output, _readySteps++);
             return;
         }
 
-        _meshes.Only = MeshPainter.Files[_filesDrawnAhead - 1];
+        _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
         _scene.Draw(runtime, camera, output);
         _meshes.Only = null;
     }

@@ -6,6 +6,13 @@ namespace Tovrenna.Desktop.Rendering;
 internal readonly record struct Share(int Index, int Count)
 {
     public bool IsFirst => Index == 0;
+
+    /// <summary>The first and the number of this share of so many.</summary>
+    public (int First, int Count) Of(int total)
+    {
+        var (first, end) = (total * Index / Count, total * (Index + 1) / Count);
+        return (first, end - first);
+    }
 }
 
 /// <summary>

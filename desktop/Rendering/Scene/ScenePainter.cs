@@ -9,6 +9,8 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     private static readonly Mesh Ribbon = new(
         [Corner(-0.5f, 0), Corner(-0.5f, 1), Corner(0.5f, 1), Corner(0.5f, 0)], [0, 1, 2, 0, 2, 3]);
 
+    public const int READY_STEPS = 4;
+
     private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
     private readonly MultisampleTarget _target = new(gl);
 
@@ -32,16 +34,33 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, () => particles.DrawBillboards(camera, output.Size));
     }
 
-    /// <summary>
-    /// Makes the anti-aliased target as large as the output, and has a driver build what it takes to resolve one the first
-    /// time, so that neither holds up a frame that shows the world.
-    /// </summary>
-    public void Prepare(Size size)
+    /// <summary>Has a driver build what it takes to resolve an anti-aliased target, ahead of the first that shows.</summary>
+    public void PrepareResolve()
     {
-        var isFirst = _target.Size.IsEmpty;
-        _target.Begin(isFirst ? new Size(1, 1) : size, default);
-        if (isFirst)
-            _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
+        _target.Begin(new Size(1, 1), default);
+        _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
+    }
+
+    /// <summary>
+    /// Readies a share of the targets for the view: the shadow map, the anti-aliased target and its resolving, each in
+    /// <see cref="READY_STEPS"/> shares, so that none of that first work holds up a frame that shows the world.
+    /// </summary>
+    /// <returns>Whether there is more to do.</returns>
+    public bool Ready(Runtime runtime, Camera camera, Surface output, int step)
+    {
+        var share = new Share(step % READY_STEPS, READY_STEPS);
+        switch (step / READY_STEPS)
+        {
+            case 0:
+                var toSun = -runtime.Graphics.Sun?.Transform.Forward ?? Vector3.UnitY;
+                _shadowMap.Ready(ShadowArea.Covering(camera.ViewProjection, toSun, output.Size).Size, share);
+                break;
+            case 1 or 2:
+                _target.Ready(output.Size, output, share, resolves: step >= 2 * READY_STEPS);
+                break;
+        }
+
+        return step < (3 * READY_STEPS) - 1;
     }
 
     /// <summary>Draws every program in every way the world is drawn, in passes like a frame's, with nothing to show.</summary>
