@@ -34,13 +34,9 @@ internal sealed class FrameRenderer : IDisposable
         _widgets = new WidgetPainter(gl, _quads, _atlas, _meshes);
     }
 
-    /// <summary>A renderer for the window, whose programs are rehearsed in a context of their own from the start.</summary>
+    /// <summary>A renderer for the window, whose programs are rehearsed in contexts of their own from the start.</summary>
     public FrameRenderer(GlWindow window, Typeface typeface)
-        : this(window.Gl, typeface)
-    {
-        _warmUp = ShaderWarmUp.Start(window, typeface);
-        _scene.PrepareResolve();
-    }
+        : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
 
     public void Draw(Runtime runtime, Surface output)
     {

@@ -34,20 +34,21 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, () => particles.DrawBillboards(camera, output.Size));
     }
 
-    /// <summary>Has a driver build what it takes to resolve an anti-aliased target, ahead of the first that shows.</summary>
-    public void PrepareResolve()
-    {
-        _target.Begin(new Size(1, 1), default);
-        _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
-    }
-
     /// <summary>
-    /// Readies a share of the targets for the view: the shadow map, the anti-aliased target and its resolving, each in
-    /// <see cref="READY_STEPS"/> shares, so that none of that first work holds up a frame that shows the world.
+    /// Readies a share of the targets for the view: what a driver builds to resolve an anti-aliased target, then the
+    /// shadow map, the anti-aliased target and its resolving, each in <see cref="READY_STEPS"/> shares, so that none of
+    /// that first work holds up a frame that shows the world.
     /// </summary>
     /// <returns>Whether there is more to do.</returns>
     public bool Ready(Runtime runtime, Camera camera, Surface output, int step)
     {
+        if (step-- == 0)
+        {
+            _target.Begin(new Size(1, 1), default);
+            _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
+            return true;
+        }
+
         var share = new Share(step % READY_STEPS, READY_STEPS);
         switch (step / READY_STEPS)
         {
