@@ -24,6 +24,13 @@ public static class CodeWarmer
         new Thread(() => Compile(fresh)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warmer" }.Start();
     }
 
+    /// <summary>Whether the assembly's code is being, or has been, warmed.</summary>
+    public static bool HasStarted(Assembly assembly)
+    {
+        lock (Started)
+            return Started.Contains(assembly);
+    }
+
     /// <summary>Compiles every method and constructor that needs no type arguments; how many it compiled.</summary>
     public static int Compile(IEnumerable<Assembly> assemblies)
     {
