@@ -24,17 +24,6 @@ public static class CodeWarmer
         new Thread(() => Compile(fresh)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warmer" }.Start();
     }
 
-    /// <summary>
-    /// Runs some first use of a library at once on a thread of its own, such as a serialiser learning a type, so that the
-    /// main thread later finds it done. A thread rather than the pool's, whose workers are busy reading at start-up.
-    /// </summary>
-    public static Thread Beside(Action firstUse)
-    {
-        var thread = new Thread(() => firstUse()) { IsBackground = true, Name = "First use" };
-        thread.Start();
-        return thread;
-    }
-
     /// <summary>Whether the assembly's code is being, or has been, warmed.</summary>
     public static bool HasStarted(Assembly assembly)
     {

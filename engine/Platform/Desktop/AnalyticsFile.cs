@@ -17,7 +17,7 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
 
     // The serialiser learns each shape of line at its first use, which takes long; the game's first event comes at start-up,
     // on the main thread. So the shapes are taught beside it as soon as a file is made.
-    private static readonly Lazy<Thread> Taught = new(() => CodeWarmer.Beside(() =>
+    private static readonly Lazy<Task> Taught = new(() => Task.Run(() =>
     {
         foreach (var data in new object[]
         {
@@ -30,7 +30,7 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
         }
     }));
 
-    private readonly Thread _taught = Taught.Value;
+    private readonly Task _taught = Taught.Value;
     private string? _dimension;
 
     // Nobody is asked on a desktop.
