@@ -15,22 +15,6 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
         Converters = { new JsonStringEnumConverter() },
     };
 
-    // The serialiser learns each shape of line at its first use, which takes long; the game's first event comes at start-up,
-    // on the main thread. So the shapes are taught beside it as soon as a file is made.
-    private static readonly Lazy<Task> Taught = new(() => Task.Run(() =>
-    {
-        foreach (var data in new object[]
-        {
-            new { id = "", fields = (IReadOnlyDictionary<string, object?>?)new Dictionary<string, object?> { [""] = 0 } },
-            new { flow = ResourceFlow.Source, currency = "", amount = 0f, itemType = "", itemId = "" },
-            new { status = ProgressionStatus.Start, first = "", second = "" },
-        })
-        {
-            Line("", data, null, DateTimeOffset.UnixEpoch);
-        }
-    }));
-
-    private readonly Task _taught = Taught.Value;
     private string? _dimension;
 
     // Nobody is asked on a desktop.
@@ -53,7 +37,7 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
 
     private void Append(string kind, object data) => SideFile.Try(path, () =>
     {
-        var line = Line(kind, data, _dimension, clock.GetUtcNow());
+        var line = JsonSerializer.Serialize(new { time = clock.GetUtcNow(), kind, dimension = _dimension, data }, Format);
         SideFile.SetAsideLink(path);
         File.AppendAllText(path, line + "\n");
         if (new FileInfo(path).Length <= MAX_BYTES)
@@ -62,7 +46,4 @@ internal sealed class AnalyticsFile(string path, TimeProvider clock) : IAnalytic
         var lines = File.ReadAllLines(path);
         SideFile.Replace(path, string.Join('\n', lines[(lines.Length / 2)..]) + "\n");
     });
-
-    private static string Line(string kind, object data, string? dimension, DateTimeOffset time) =>
-        JsonSerializer.Serialize(new { time, kind, dimension, data }, Format);
 }

@@ -7,12 +7,6 @@ internal sealed class ReminderFile(string path) : ILocalNotifications
 {
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
-    // The serialiser learns the list's shape at its first use, which takes long, and the game clears the list at start-up on
-    // the main thread. So the shape is taught beside it as soon as a list is made.
-    private static readonly Lazy<Task> Taught = new(() => Task.Run(() => JsonSerializer.Serialize(
-        new SortedDictionary<int, LocalNotification> { [0] = new("", "", DateTime.UnixEpoch, TimeSpan.Zero, "") }, Format)));
-
-    private readonly Task _taught = Taught.Value;
     private readonly SortedDictionary<int, LocalNotification> _scheduled = [];
     private int _lastId;
 
