@@ -62,5 +62,30 @@ public sealed class LoadingTests
         Assert.All(partsByFrame.Zip(partsByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
     }
 
+    [Fact]
+    public void The_pools_make_their_hundreds_of_instances_a_few_a_frame_and_are_full_when_the_services_start()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        var madeByFrame = new List<int>();
+        game.RunUntil(() =>
+        {
+            madeByFrame.Add(Pooled(game));
+            return MainManager.ServiceProvider is not null;
+        });
+
+        var config = game.Runtime.Assets.Load<PoolManagerConfig>(PoolManagerConfig.ASSET_NAME);
+        var owed = config.ObjectPool.Sum(pool => pool.PoolCount) + config.ComponentPool.Sum(pool => pool.PoolCount)
+            + config.BehaviorPool.Sum(pool => pool.PoolCount);
+        Assert.InRange(owed, 100, int.MaxValue);
+        Assert.Equal(owed, madeByFrame.Max());
+        Assert.All(madeByFrame.Zip(madeByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -owed, 24));
+    }
+
+    // Under their roots stand the instances that the pools have made, until the game takes them out.
+    private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
+        .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
+        .Sum(root => root.ChildCount);
+
     private static int SetUpParts(GameRig game) => game.FindAll<PartSection>().Count(part => part.UpgradeData is not null);
 }
