@@ -22,13 +22,28 @@ public sealed class IslandGround : Component
 
     protected override void OnCreated()
     {
+        SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds });
+
+        // The sheets take longer than a frame to lay out, and the scene is still covered while they are made.
+        Place(Kelvadan.Engine.Timing.Work.Run(MakeSheets));
+    }
+
+    private async void Place(Task<(Mesh Ground, Mesh Water)> sheets)
+    {
+        var (ground, water) = await sheets;
+        if (IsDestroyed)
+            return;
+        _ground.Mesh = ground;
+        _water.Mesh = water;
+    }
+
+    private (Mesh Ground, Mesh Water) MakeSheets()
+    {
         var land = Squares(_map.Grid, 1).Where(square => square.Any(corner => _map.Land[corner] > -OVERLAP));
         var sea = Squares(new MapGrid(_map.Grid.Min - new Vector2(HORIZON), _map.Grid.Max + new Vector2(HORIZON)), TILE)
             .SelectMany(tile => IsOpenSea(tile) ? [tile] : Squares(new MapGrid(tile[0], tile[2]), 1))
             .Where(square => square.Any(corner => _map.Land[corner] < OVERLAP));
-        _ground.Mesh = Sheet(land, GroundAt);
-        _water.Mesh = Sheet(sea, WaterAt);
-        SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds });
+        return (Sheet(land, GroundAt), Sheet(sea, WaterAt));
     }
 
     private MeshVertex GroundAt(Vector2 point)

@@ -59,6 +59,8 @@ public sealed class WalkableGround : Component
         Runtime.Current.Navigation.SetGround(null);
     }
 
+    // The shore's tracing asks this for every piece, before the tiers have had a chance to optimise it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static bool IsInAny(Vector2[][] outlines, Vector2 point)
     {
         foreach (var corners in outlines)
@@ -77,17 +79,45 @@ public sealed class WalkableGround : Component
         return false;
     }
 
-    // Cuts every edge where others cross it and keeps the pieces that part land from water.
+    // Cuts every edge where others cross it and keeps the pieces that part land from water. It runs once, while the level
+    // loads, and would run unoptimised then.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private Edge[] TraceShore()
     {
         var edges = Outlines.Concat(Holes)
             .SelectMany(corners => corners.Select((corner, i) => new Edge(corner, corners[(i + 1) % corners.Length])))
             .ToArray();
         var shore = new List<Edge>();
-        foreach (var edge in edges)
+        var cuts = new List<float>();
+
+        // An edge can only be cut by one whose box meets its own; the other edge counts a little beyond its ends.
+        var boxes = new (Vector2 Low, Vector2 High, Vector2 Reach)[edges.Length];
+        for (var i = 0; i < edges.Length; i++)
         {
-            var cuts = edges.Select(edge.CutBy).OfType<float>().Append(0).Append(1).Order().ToArray();
-            for (var i = 1; i < cuts.Length; i++)
+            var (from, to) = (edges[i].From, edges[i].To);
+            var margin = new Vector2((Vector2.Distance(from, to) * 2e-4f) + 1e-4f);
+            boxes[i] = (Vector2.Min(from, to), Vector2.Max(from, to), margin);
+        }
+
+        for (var e = 0; e < edges.Length; e++)
+        {
+            var edge = edges[e];
+            var (low, high, _) = boxes[e];
+            cuts.Clear();
+            cuts.Add(0);
+            cuts.Add(1);
+            for (var o = 0; o < edges.Length; o++)
+            {
+                var (otherLow, otherHigh, reach) = boxes[o];
+                var (lowest, highest) = (otherLow - reach, otherHigh + reach);
+                if (low.X > highest.X || lowest.X > high.X || low.Y > highest.Y || lowest.Y > high.Y)
+                    continue;
+                if (edge.CutBy(edges[o]) is { } cut)
+                    cuts.Add(cut);
+            }
+
+            cuts.Sort();
+            for (var i = 1; i < cuts.Count; i++)
             {
                 Vector2 from = Vector2.Lerp(edge.From, edge.To, cuts[i - 1]), to = Vector2.Lerp(edge.From, edge.To, cuts[i]);
                 if (Vector2.Distance(from, to) < 1e-3f)

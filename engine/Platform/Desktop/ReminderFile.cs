@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Kelvadan.Engine.Platform;
@@ -51,5 +54,38 @@ internal sealed class ReminderFile(string path) : ILocalNotifications
         Write();
     }
 
-    private void Write() => SideFile.Replace(path, JsonSerializer.Serialize(_scheduled, Format));
+    private void Write() => SideFile.Replace(path, Text());
+
+    // Written by hand, as the serialiser would write the list: it would first learn the list's shape, at length, and the
+    // game clears the list while it starts.
+    private string Text()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = Format.Encoder }))
+        {
+            writer.WriteStartObject();
+            foreach (var (id, notification) in _scheduled)
+            {
+                writer.WriteStartObject(id.ToString(CultureInfo.InvariantCulture));
+                WriteText(writer, "title", notification.Title);
+                WriteText(writer, "text", notification.Text);
+                writer.WriteString("fireTime", notification.FireTime);
+                WriteText(writer, "repeatInterval", notification.RepeatInterval?.ToString("c", CultureInfo.InvariantCulture));
+                WriteText(writer, "channelId", notification.ChannelId);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteText(Utf8JsonWriter writer, string name, string? text)
+    {
+        if (text is null)
+            writer.WriteNull(name);
+        else
+            writer.WriteString(name, text);
+    }
 }

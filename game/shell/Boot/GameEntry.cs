@@ -27,6 +27,8 @@ public static class GameEntry
     /// <inheritdoc cref="Start(Runtime)"/>
     public static void Start(Runtime runtime, bool checksContent)
     {
+        // The splash, the loading of the level and the first sight of each screen would otherwise wait for the compiler.
+        CodeWarmer.Start([typeof(GameEntry).Assembly, .. runtime.Options.Assemblies, typeof(Runtime).Assembly]);
         try
         {
             var mistakes = checksContent ? ContentCheck.Run(runtime.Assets) : [];

@@ -125,8 +125,8 @@ public sealed class Startup : Behaviour
 
         provider.Require<IPool>().SetupBehaviorInitialization();
 
-        // Loading leaves much behind, and a pause is free while the splash is up.
-        GC.Collect();
+        // Loading leaves much behind. The whole heap is collected beside the game, so that the splash keeps moving.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         provider.Require<IEvent>().BroadcastStartupEvent(provider);
         provider.GetService<IUpdateTask>()?.EnableUpdate();

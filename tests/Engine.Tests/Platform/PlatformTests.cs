@@ -72,6 +72,81 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void Each_analytics_line_is_the_event_as_the_serialiser_writes_it()
+    {
+        var format = new JsonSerializerOptions
+        {
+            DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+            NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+        };
+        var fields = new Dictionary<string, object?>
+        {
+            ["text"] = "a \"quoted\" é <tag>",
+            ["count"] = 3,
+            ["big"] = 1L << 40,
+            ["share"] = 0.1f,
+            ["ratio"] = 2.5,
+            ["odd"] = float.NaN,
+            ["far"] = double.NegativeInfinity,
+            ["on"] = true,
+            ["none"] = null,
+            ["flow"] = ResourceFlow.Sink,
+        };
+        (Action<IAnalyticsSdk> Send, string Kind, object Data)[] events =
+        [
+            (sdk => sdk.SendDesignEvent("Start"), "design", new { id = "Start", fields = (object?)null }),
+            (sdk => sdk.SendDesignEvent("Shop:Open", fields), "design", new { id = "Shop:Open", fields = (object?)fields }),
+            (sdk => sdk.SendResourceEvent(ResourceFlow.Source, "Coin", 12.5f, "Reward", "chest"), "resource",
+                new { flow = ResourceFlow.Source, currency = "Coin", amount = 12.5f, itemType = "Reward", itemId = "chest" }),
+            (sdk => sdk.SendResourceEvent(ResourceFlow.Sink, "Wood", float.PositiveInfinity, "Build", null!), "resource",
+                new { flow = ResourceFlow.Sink, currency = "Wood", amount = float.PositiveInfinity, itemType = "Build", itemId = (string?)null }),
+            (sdk => sdk.SendProgressionEvent(ProgressionStatus.Complete, "Mission", "7"), "progression",
+                new { status = ProgressionStatus.Complete, first = "Mission", second = "7" }),
+        ];
+        using var host = Start();
+        var analytics = host.Runtime.Platform.Device.Analytics;
+
+        foreach (var dimension in new[] { null, "B" })
+        {
+            if (dimension is not null)
+                analytics.SetCustomDimension(dimension);
+            foreach (var (send, kind, data) in events)
+            {
+                send(analytics);
+                var line = File.ReadLines(PathOf("analytics.jsonl")).Last();
+                var time = JsonElement.Parse(line).GetProperty("time").GetDateTimeOffset();
+                Assert.Equal(JsonSerializer.Serialize(new { time, kind, dimension, data }, format), line);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_reminder_file_lists_the_scheduled_notifications_as_the_serialiser_writes_them()
+    {
+        using var host = Start();
+        var notifications = host.Runtime.Platform.Device.Notifications;
+        var scheduled = new SortedDictionary<int, LocalNotification>();
+        var path = PathOf("reminders.json");
+        var format = new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+        notifications.CancelAll();
+        Assert.Equal(Expected(), File.ReadAllText(path));
+        foreach (var (id, notification) in new[]
+        {
+            (7, new LocalNotification("Come \"back\" é", "The <raft> waits", new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc), null, "")),
+            (2, new LocalNotification("Daily", "", new DateTime(2030, 1, 2, 8, 0, 0, DateTimeKind.Local), TimeSpan.FromHours(25.5), "main")),
+        })
+        {
+            notifications.Schedule(id, notification);
+            scheduled[id] = notification;
+            Assert.Equal(Expected(), File.ReadAllText(path));
+        }
+
+        string Expected() => JsonSerializer.Serialize(scheduled, format);
+    }
+
+    [Fact]
     public void A_side_file_that_cannot_be_written_is_a_warning()
     {
         Directory.CreateDirectory(PathOf("analytics.jsonl"));

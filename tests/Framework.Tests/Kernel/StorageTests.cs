@@ -329,6 +329,19 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         Assert.InRange(stored - (read << 3), 1u, 7u);
     }
 
+    [Fact]
+    public void Each_model_is_turned_into_text_once_as_it_loads_before_its_owner_has_it()
+    {
+        SavedAsOld();
+        var heard = new List<string>();
+        var storage = new StorageSystem(new FileHandler(new Json()), this, new Rehearsal(heard));
+        foreach (var name in new[] { "A.bin", "New.bin" })
+            storage.LoadingModelAsync<Note>(name, false, model => heard.Add($"{model.Text} handed over"));
+        _host.Await(storage.WaitForLoading());
+
+        Assert.Equal(["old rehearsed", "old handed over", "fresh rehearsed", "fresh handed over"], heard);
+    }
+
     private string PathOf(string name) => Path.Combine(StorageDataPath, "0_Storage", name);
 
     private Note[] Start(params string[] names)
@@ -365,6 +378,18 @@ public sealed class StorageTests : IDisposable, IStorageConfig
         public void Change(string text) => (Text, IsChanged) = (text, true);
         public void SetAsSaved() => IsChanged = false;
         public void Initialization() => Text = "fresh";
+    }
+
+    private sealed class Rehearsal(List<string> heard) : IStorageSerializationHandler
+    {
+        public T? Deserialize<T>(string text) => throw new NotSupportedException();
+
+        public string Serialize(object model)
+        {
+            lock (heard)
+                heard.Add($"{((Note)model).Text} rehearsed");
+            return "";
+        }
     }
 
     private sealed class Json : IStorageSerializationHandler

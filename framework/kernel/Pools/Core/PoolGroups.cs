@@ -3,8 +3,30 @@ namespace Kelvadan.Pools;
 /// <summary>The pools of one kind by name, and the root object under which their instances are made.</summary>
 public abstract class PoolGroup<TPool, TItem>(string rootName, string kind) where TPool : TemplatePool<TItem>
 {
+    // The pools in order, with the instances that each still owes.
+    private readonly List<(TPool Pool, int Owed)> _owing = [];
+
     protected OrderedDictionary<string, TPool> Pools { get; } = [];
     protected Transform Parent { get; } = new SceneObject(rootName).Transform;
+
+    /// <summary>Makes at most that many of the instances that the pools start with, pool after pool; how many it made.</summary>
+    public int Fill(int most)
+    {
+        var made = 0;
+        while (made < most && _owing.Count > 0)
+        {
+            var (pool, owed) = _owing[0];
+            var now = Math.Min(owed, most - made);
+            pool.Fill(now);
+            made += now;
+            if (now == owed)
+                _owing.RemoveAt(0);
+            else
+                _owing[0] = (pool, owed - now);
+        }
+
+        return made;
+    }
 
     /// <summary>Null, and a logged error, for a name with no pool.</summary>
     public TPool? Find(string name)
@@ -14,10 +36,12 @@ public abstract class PoolGroup<TPool, TItem>(string rootName, string kind) wher
         return pool;
     }
 
+    /// <summary>Adds a pool, whose instances <see cref="Fill"/> makes.</summary>
     protected void Add(TPool pool, int count)
     {
         Pools.Add(pool.Name, pool);
-        pool.Fill(count);
+        if (count > 0)
+            _owing.Add((pool, count));
     }
 }
 

@@ -3,6 +3,8 @@ namespace Kelvadan.Pools;
 /// <summary>Makes the configured pools while the game loads, and gives each pooled behaviour its services exactly once.</summary>
 public sealed class PoolSystem : IPool
 {
+    private const int INSTANCES_PER_FRAME = 24;
+
     private readonly IBehaviorInitializer<string> _initializer;
     private readonly LoadingWait _loading;
     private ComponentPoolGroup _componentPoolString = null!;
@@ -99,7 +101,20 @@ public sealed class PoolSystem : IPool
     {
         _componentPoolString = new ComponentPoolGroup(config.ComponentPool);
         _gameObjectPool = new GameObjectPoolGroup(config.ObjectPool);
-        _behaviorPool = new BehaviorPoolGroup(config.BehaviorPool);
+        FillFrom(new BehaviorPoolGroup(config.BehaviorPool));
+    }
+
+    // A few instances a frame, since the pools start with hundreds; the behaviour group marks the pools ready once they are full.
+    private void FillFrom(BehaviorPoolGroup behaviours)
+    {
+        var left = INSTANCES_PER_FRAME;
+        left -= _componentPoolString.Fill(left);
+        left -= _gameObjectPool.Fill(left);
+        left -= behaviours.Fill(left);
+        if (left > 0)
+            _behaviorPool = behaviours;
+        else
+            Work.Post(() => _loading.Guarding<BehaviorPoolGroup>(FillFrom)(behaviours));
     }
 
     private void InitializeIdle(BehaviorPool pool)

@@ -11,6 +11,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly IPersistDataHandler _fileHandler;
+    private readonly IStorageSerializationHandler? _rehearsal;
     private readonly IStorageConfig _storageConfig;
     private readonly SaveFolder _folder;
     private readonly List<IStorageItem> _filesList = [];
@@ -26,9 +27,14 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     private Task? _backgroundCommit;
     private float _timeTmp;
 
-    public StorageSystem(IPersistDataHandler fileHandler, IStorageConfig storageConfig)
+    /// <param name="rehearsal">
+    /// When given, each model is turned into text once as it is loaded, on the loading worker, so that the serialiser
+    /// has learnt its shape before the first save pass asks for it on the main thread.
+    /// </param>
+    public StorageSystem(IPersistDataHandler fileHandler, IStorageConfig storageConfig, IStorageSerializationHandler? rehearsal = null)
     {
         _fileHandler = fileHandler;
+        _rehearsal = rehearsal;
         _storageConfig = storageConfig;
         _folder = new SaveFolder(Path.Combine(storageConfig.StorageDataPath, $"{storageConfig.PersistStorageName}_Storage"));
         try
@@ -67,7 +73,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             : null;
         _loadingTable[fileName] = Work.Run(() =>
         {
-            var model = read is null ? earlier!.GetAwaiter().GetResult() : Adopt(fileName, read, copy);
+            var model = read is null ? earlier!.GetAwaiter().GetResult() : Rehearsed(Adopt(fileName, read, copy));
             onLoad(model);
             return model;
         });
@@ -173,6 +179,21 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             Report(error);
         else
             _unconfirmed.Clear();
+    }
+
+    // A model that cannot be turned into text is reported by the save pass that meets it, not here.
+    private T Rehearsed<T>(T model) where T : IStorageItem
+    {
+        try
+        {
+            _rehearsal?.Serialize(model);
+        }
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException
+            or System.Text.Json.JsonException)
+        {
+        }
+
+        return model;
     }
 
     private void Report(Exception error) => LogErrorListener?.Invoke($"Progress could not be saved: {error}");

@@ -1,0 +1,75 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Kelvadan.Engine.Timing;
+
+/// <summary>
+/// Compiles the code of some assemblies on a thread of its own, so that the first call of each method, when a level is
+/// set up, a screen first opens or a part is first unlocked, need not wait for the compiler on the main thread.
+/// </summary>
+public static class CodeWarmer
+{
+    private static readonly HashSet<Assembly> Started = [];
+
+    /// <summary>Starts warming each assembly once in the process's life; later calls for it do nothing.</summary>
+    public static void Start(IEnumerable<Assembly> assemblies)
+    {
+        List<Assembly> fresh;
+        lock (Started)
+            fresh = [.. assemblies.Distinct().Where(Started.Add)];
+        if (fresh.Count == 0)
+            return;
+
+        // Below the main thread, which it must not hold up, and in the background, so that quitting does not wait for it.
+        new Thread(() => Compile(fresh)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Code warmer" }.Start();
+    }
+
+    /// <summary>Whether the assembly's code is being, or has been, warmed.</summary>
+    public static bool HasStarted(Assembly assembly)
+    {
+        lock (Started)
+            return Started.Contains(assembly);
+    }
+
+    /// <summary>Compiles every method and constructor that needs no type arguments; how many it compiled.</summary>
+    public static int Compile(IEnumerable<Assembly> assemblies)
+    {
+        const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        var compiled = 0;
+        foreach (var type in assemblies.SelectMany(TypesOf))
+        {
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                    continue;
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    compiled++;
+                }
+                catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
+                    or NotSupportedException or BadImageFormatException or TypeLoadException)
+                {
+                    // Left to be compiled at its first call, as it would have been.
+                }
+            }
+        }
+
+        return compiled;
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+    }
+}

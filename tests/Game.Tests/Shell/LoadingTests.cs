@@ -1,0 +1,91 @@
+using Tovrenna.Art.Island;
+
+namespace Tovrenna.Tests.Shell;
+
+/// <summary>What the start-up and the level's set-up keep off the frames that the splash shows.</summary>
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_start_warms_the_code_of_the_game_and_of_everything_under_it()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+
+        Assert.All([typeof(GameEntry), typeof(IEvent), typeof(Runtime), typeof(IslandGround)],
+            type => Assert.True(CodeWarmer.HasStarted(type.Assembly), type.Assembly.GetName().Name));
+    }
+
+    [Fact]
+    public void The_ground_and_the_sea_are_laid_out_beside_the_level_set_up_and_lie_in_place_before_the_splash_lifts()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        MeshRenderer[] sheets = [];
+        var meshesAtLoad = new List<Mesh?>();
+        var hasSplashEnded = false;
+        game.Runtime.Scenes.SceneLoaded += _ =>
+        {
+            sheets = [.. game.Find<IslandGround>().SceneObject.GetComponentsInChildren<MeshRenderer>()];
+            meshesAtLoad.AddRange(sheets.Select(sheet => sheet.Mesh));
+        };
+        game.Events.ListenToEvent(EEventType.OnSplashEnd, () => hasSplashEnded = true);
+        game.RunUntil(() => hasSplashEnded);
+
+        Assert.Equal(2, meshesAtLoad.Count);
+        Assert.All(meshesAtLoad, Assert.Null);
+        Assert.All(sheets, sheet => Assert.True(sheet.Mesh is { Indices.Length: > 1000 }, sheet.SceneObject.Name));
+    }
+
+    [Fact]
+    public void The_level_is_set_up_a_world_part_a_frame_and_announced_once_every_part_is()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        var heard = new List<string>();
+        game.Events.ListenToEvent<string>(EEventType.OnStartLoadingLevel, _ => heard.Add("start"));
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => heard.Add($"loaded with {SetUpParts(game)} parts"));
+        game.Events.ListenToEvent(EEventType.OnLevelLoadLineDone, () => heard.Add("line done"));
+        game.RunUntil(() => heard.Contains("start"));
+
+        var partsByFrame = new List<int> { SetUpParts(game) };
+        game.RunUntil(() =>
+        {
+            partsByFrame.Add(SetUpParts(game));
+            return heard.Contains("line done");
+        });
+
+        var parts = game.FindAll<PartSection>().Count;
+        Assert.Equal(["line done", $"loaded with {parts} parts", "start"], heard.Order(StringComparer.Ordinal));
+        Assert.Equal(0, partsByFrame[0]);
+        Assert.All(partsByFrame.Zip(partsByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+    }
+
+    [Fact]
+    public void The_pools_make_their_hundreds_of_instances_a_few_a_frame_and_are_full_when_the_services_start()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        var madeByFrame = new List<int>();
+        game.RunUntil(() =>
+        {
+            madeByFrame.Add(Pooled(game));
+            return MainManager.ServiceProvider is not null;
+        });
+
+        var config = game.Runtime.Assets.Load<PoolManagerConfig>(PoolManagerConfig.ASSET_NAME);
+        var owed = config.ObjectPool.Sum(pool => pool.PoolCount) + config.ComponentPool.Sum(pool => pool.PoolCount)
+            + config.BehaviorPool.Sum(pool => pool.PoolCount);
+        Assert.InRange(owed, 100, int.MaxValue);
+        Assert.Equal(owed, madeByFrame.Max());
+        Assert.All(madeByFrame.Zip(madeByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -owed, 24));
+    }
+
+    // Under their roots stand the instances that the pools have made, until the game takes them out.
+    private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
+        .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
+        .Sum(root => root.ChildCount);
+
+    private static int SetUpParts(GameRig game) => game.FindAll<PartSection>().Count(part => part.UpgradeData is not null);
+}
