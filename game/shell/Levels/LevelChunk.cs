@@ -24,21 +24,19 @@ public sealed class LevelChunk : Behaviour, ILevel
     // whole island would stand still for long.
     private IEnumerator<Wait> SettingUp(IServiceProvider serviceProvider, Action<ILevel> onDone)
     {
-        using var steps = Steps(serviceProvider).GetEnumerator();
-        while (true)
+        yield return Wait.NextFrame;
+        var player = serviceProvider.Require<IPlayerService>();
+        if (!player.IsPlayerSpawned)
+            player.SpawnPlayer();
+
+        foreach (var area in _areaSections)
         {
-            yield return Wait.NextFrame;
-            try
-            {
-                if (!steps.MoveNext())
-                    break;
-            }
-            catch (Exception exception)
-            {
-                Fail(exception);
-                yield break;
-            }
+            foreach (var _ in area.Initializing(serviceProvider))
+                yield return Wait.NextFrame;
         }
+
+        foreach (var item in _initializeableItem)
+            item.GetComponent<IInitializable>()?.Initialize(serviceProvider);
 
         // A frame later every tent and building has reached its saved state, and survivors can be put back in them.
         serviceProvider.Require<ITaskRunner>().DoNextFrame(() =>
@@ -47,32 +45,6 @@ public sealed class LevelChunk : Behaviour, ILevel
                 manager.Initialization(serviceProvider);
         });
         onDone(this);
-    }
-
-    private IEnumerable<PartSection?> Steps(IServiceProvider serviceProvider)
-    {
-        var player = serviceProvider.Require<IPlayerService>();
-        if (!player.IsPlayerSpawned)
-            player.SpawnPlayer();
-
-        foreach (var area in _areaSections)
-        {
-            foreach (var part in area.Initializing(serviceProvider))
-                yield return part;
-        }
-
-        foreach (var item in _initializeableItem)
-            item.GetComponent<IInitializable>()?.Initialize(serviceProvider);
-    }
-
-    // A level that cannot be set up is never announced. While the splash stands the game cannot begin, and says so.
-    private void Fail(Exception exception)
-    {
-        Log.Exception(exception);
-        if (Runtime.Current.Scenes.FindAll<SplashScreen>().Count > 0)
-            Runtime.Current.Platform.ReportStartFailure($"The level '{_levelName}' could not be set up: {exception.Message}");
-        else
-            Log.Warning($"The level '{_levelName}' could not be set up; play goes on where it is.");
     }
 
     public void LevelUpdate()

@@ -25,7 +25,7 @@ public sealed class LevelFactory : ILevelFactory
 
     public void DestroyLevel(string sceneName) => _scenes.UnloadAsync(sceneName);
 
-    // What this throws comes back as a failed load; the level's own set-up, which takes some frames, reports its own failure.
+    // What this throws, the level's own set-up included, comes back as a failed load.
     private void OnSceneLoaded(Scene scene)
     {
         if (!_waiting.TryGetValue(scene.Name, out var onCreated))
