@@ -17,24 +17,14 @@ public sealed class LevelChunk : Behaviour, ILevel
     public bool IsOnlineLevel => false;
     public bool IsCloseByLoading => true;
 
-    public void Setup(IServiceProvider serviceProvider, Action<ILevel> onDone) =>
-        serviceProvider.Require<ITaskRunner>().StartCoroutineTask(SettingUp(serviceProvider, onDone));
-
-    // Under the splash, a world part a frame: the frame that brought the scene in has done enough, and one frame for the
-    // whole island would stand still for long.
-    private IEnumerator<Wait> SettingUp(IServiceProvider serviceProvider, Action<ILevel> onDone)
+    public void Setup(IServiceProvider serviceProvider, Action<ILevel> onDone)
     {
-        yield return Wait.NextFrame;
         var player = serviceProvider.Require<IPlayerService>();
         if (!player.IsPlayerSpawned)
             player.SpawnPlayer();
 
         foreach (var area in _areaSections)
-        {
-            foreach (var _ in area.Initializing(serviceProvider))
-                yield return Wait.NextFrame;
-        }
-
+            area.Initialization(serviceProvider);
         foreach (var item in _initializeableItem)
             item.GetComponent<IInitializable>()?.Initialize(serviceProvider);
 

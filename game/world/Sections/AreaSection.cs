@@ -29,27 +29,13 @@ public sealed class AreaSection : Behaviour, IResourceUpgradable, ITraceable
 
     public void Initialization(IServiceProvider serviceProvider)
     {
-        foreach (var _ in Initializing(serviceProvider))
-        {
-        }
-    }
-
-    /// <summary>
-    /// Initialises the area as <see cref="Initialization"/> does, one world part at each step, so that a caller can spread
-    /// the parts over frames. The area is done when the steps are.
-    /// </summary>
-    public IEnumerable<PartSection> Initializing(IServiceProvider serviceProvider)
-    {
         _corridor?.Initialize(serviceProvider);
         _services = serviceProvider;
         _upgradeService = serviceProvider.Require<IUpgradeService>();
         serviceProvider.Require<IAreaService>().RegisterAreaSection(_areaData.Id, this);
         UpgradeData = _upgradeService.RecordOf(_areaData.Id, _areaData.Cost);
         foreach (var part in _partSections ?? [.. SceneObject.GetComponentsInChildren<PartSection>()])
-        {
             part.Initialization(serviceProvider);
-            yield return part;
-        }
 
         var isCostPaid = _upgradeService.IsItemCostPaid(_areaData.Id) || _areaData.Cost.IsZero;
         if (isCostPaid)

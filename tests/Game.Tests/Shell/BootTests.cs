@@ -122,7 +122,6 @@ public sealed class BootTests
         levels.LoadLevels(["Cave", "Cave"]);
         game.Step(5);
         levels.LoadLevel("Cave", 0, false);
-        game.Step(2);
         Assert.Equal(["start Cave", "loaded Cave", "start Cave", "loaded Cave"], heard);
         Assert.Equal(2, game.FindAll<LevelChunk>().Count);
 

@@ -24,42 +24,17 @@ public sealed class LoadingTests
         MeshRenderer[] sheets = [];
         var meshesAtLoad = new List<Mesh?>();
         var hasSplashEnded = false;
-        game.Runtime.Scenes.SceneLoaded += _ =>
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ =>
         {
             sheets = [.. game.Find<IslandGround>().SceneObject.GetComponentsInChildren<MeshRenderer>()];
             meshesAtLoad.AddRange(sheets.Select(sheet => sheet.Mesh));
-        };
+        });
         game.Events.ListenToEvent(EEventType.OnSplashEnd, () => hasSplashEnded = true);
         game.RunUntil(() => hasSplashEnded);
 
         Assert.Equal(2, meshesAtLoad.Count);
         Assert.All(meshesAtLoad, Assert.Null);
         Assert.All(sheets, sheet => Assert.True(sheet.Mesh is { Indices.Length: > 1000 }, sheet.SceneObject.Name));
-    }
-
-    [Fact]
-    public void The_level_is_set_up_a_world_part_a_frame_and_announced_once_every_part_is()
-    {
-        using var game = new GameRig([]);
-        game.Launch();
-        game.RunUntil(() => MainManager.ServiceProvider is not null);
-        var heard = new List<string>();
-        game.Events.ListenToEvent<string>(EEventType.OnStartLoadingLevel, _ => heard.Add("start"));
-        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => heard.Add($"loaded with {SetUpParts(game)} parts"));
-        game.Events.ListenToEvent(EEventType.OnLevelLoadLineDone, () => heard.Add("line done"));
-        game.RunUntil(() => heard.Contains("start"));
-
-        var partsByFrame = new List<int> { SetUpParts(game) };
-        game.RunUntil(() =>
-        {
-            partsByFrame.Add(SetUpParts(game));
-            return heard.Contains("line done");
-        });
-
-        var parts = game.FindAll<PartSection>().Count;
-        Assert.Equal(["line done", $"loaded with {parts} parts", "start"], heard.Order(StringComparer.Ordinal));
-        Assert.Equal(0, partsByFrame[0]);
-        Assert.All(partsByFrame.Zip(partsByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
     }
 
     [Fact]
@@ -86,6 +61,4 @@ public sealed class LoadingTests
     private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
         .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
         .Sum(root => root.ChildCount);
-
-    private static int SetUpParts(GameRig game) => game.FindAll<PartSection>().Count(part => part.UpgradeData is not null);
 }
