@@ -51,6 +51,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         }
     }
 
+    public void ReadAhead(Sprite sprite) => _sprites.ReadAhead(sprite);
+
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);
 
     /// <summary>A soft round spot.</summary>
