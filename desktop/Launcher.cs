@@ -52,6 +52,7 @@ internal static class Launcher
     {
         foreach (var folder in options.AssetFolders)
             Task.Run(folder.ReadAll);
+        Task.Run(() => AssetLibrary.ListClasses(options.Assemblies));
         return options;
     }
 
