@@ -12,14 +12,21 @@ public sealed class KeptArt(IAssetSource source) : IAssetSource
 
     public Asset? Create(string name) => _assets.GetValueOrDefault(name)?.Value;
 
-    /// <summary>Starts making everything on a worker thread. A broken recipe keeps its error for whoever asks for it.</summary>
+    /// <summary>Starts making everything on worker threads. A broken recipe keeps its error for whoever asks for it.</summary>
     public KeptArt MadeAhead()
     {
-        Task.Run(() =>
+        // Side by side, so that the start seldom finds a piece unmade and has to make it on the main thread.
+        Task.Run(() => Parallel.ForEach(_assets.Values, asset =>
         {
-            foreach (var asset in _assets.Values)
+            try
+            {
                 _ = asset.Value;
-        });
+            }
+            catch (Exception)
+            {
+                // Kept by the piece, and thrown again to whoever asks for it.
+            }
+        }));
         return this;
     }
 }

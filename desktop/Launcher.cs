@@ -41,9 +41,12 @@ internal static class Launcher
         if (runtime.Platform.StartFailure is { } failure)
             return failure;
 
-        using (var picture = icon.Result)
+        // The icon is painted beside the start, and the first picture does not wait for it.
+        new WindowHost(runtime, window, renderer, signals).Run(afterFirstPicture: () =>
+        {
+            using var picture = icon.Result;
             window.SetIcon(picture);
-        new WindowHost(runtime, window, renderer, signals).Run();
+        });
         runtime.Quit();
         return runtime.Platform.StartFailure;
     }
@@ -52,6 +55,7 @@ internal static class Launcher
     {
         foreach (var folder in options.AssetFolders)
             Task.Run(folder.ReadAll);
+        Task.Run(() => AssetLibrary.ListClasses(options.Assemblies));
         return options;
     }
 

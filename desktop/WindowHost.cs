@@ -18,13 +18,15 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
     private bool IsPaused => !runtime.HasFocus && !runtime.Platform.RunsInBackground;
 
     /// <summary>Returns when the window is closed, a signal asks it to, or the application has failed to start.</summary>
-    public void Run()
+    /// <param name="afterFirstPicture">What the start leaves until the first frame has been shown.</param>
+    public void Run(Action? afterFirstPicture = null)
     {
         var draw = Draw;
         window.Show();
 
         // Something to look at before the wait for the audio device.
         RunFrame(draw);
+        afterFirstPicture?.Invoke();
         using var audio = new AudioDevice(runtime.Audio);
         while (true)
         {

@@ -20,6 +20,12 @@ public sealed class AssetLibrary
         Values = new ValueCompiler(this, types);
     }
 
+    /// <summary>
+    /// Lists, on any thread, the classes of the assemblies that asset files may name, so that a runtime made later finds
+    /// them listed.
+    /// </summary>
+    public static void ListClasses(IEnumerable<System.Reflection.Assembly> assemblies) => TypeCatalog.List(assemblies);
+
     /// <summary>The names of the templates, scenes and data assets.</summary>
     public IEnumerable<string> DocumentNames => _folders.SelectMany(folder => folder.DocumentNames).Distinct();
 

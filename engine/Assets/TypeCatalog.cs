@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kelvadan.Engine.Assets;
@@ -5,14 +6,25 @@ namespace Kelvadan.Engine.Assets;
 /// <summary>The classes that asset files may name, by their plain names.</summary>
 internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
 {
-    private readonly ILookup<string, Type> _types = assemblies
-        .Prepend(typeof(TypeCatalog).Assembly)
-        .Distinct()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type.IsClass)
-        .ToLookup(type => type.Name);
+    // Listing an assembly's classes takes a while the first time, and every runtime of the process lists the same.
+    private static readonly ConcurrentDictionary<Assembly, Lazy<Type[]>> Listed = new();
+
+    private readonly ILookup<string, Type> _types = Listing(assemblies).SelectMany(ClassesOf).ToLookup(type => type.Name);
+
+    /// <summary>Lists the classes on the calling thread, so that a catalog made later finds them listed.</summary>
+    public static void List(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var assembly in Listing(assemblies))
+            _ = ClassesOf(assembly);
+    }
 
     public Type Read(AssetNode name, Type wanted, bool mayBeAbstract = false) =>
         _types[name.Text].FirstOrDefault(type => wanted.IsAssignableFrom(type) && (mayBeAbstract || !type.IsAbstract))
         ?? throw name.Expected($"the name of a {wanted.Name} class");
+
+    private static IEnumerable<Assembly> Listing(IEnumerable<Assembly> assemblies) =>
+        assemblies.Prepend(typeof(TypeCatalog).Assembly).Distinct();
+
+    private static Type[] ClassesOf(Assembly assembly) =>
+        Listed.GetOrAdd(assembly, static assembly => new(() => [.. assembly.GetTypes().Where(type => type.IsClass)])).Value;
 }

@@ -1,5 +1,6 @@
 using Kelvadan.Engine.Hosting;
 using SkiaSharp;
+using Svg.Skia;
 
 namespace Tovrenna.Desktop.Tests;
 
@@ -15,5 +16,47 @@ public sealed class PictureFileTests
 
         Assert.Equal(panel.Size, new Vector2(picture.Width, picture.Height));
         Assert.Equal((0, 255), (picture.GetPixel(0, 0).Alpha, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha));
+    }
+
+    [Theory]
+    [InlineData("SplashIsland")]
+    [InlineData("ButtonGreen")]
+    public void A_sprite_paints_as_its_document_does_long_after_the_document_was_let_go(string name)
+    {
+        using var host = new HeadlessHost(Content.Options());
+        var sprite = host.Runtime.Assets.Load<Sprite>(name);
+        using var document = new SKSvg();
+        document.FromSvg(sprite.Svg);
+        var drawing = document.Picture!;
+        var expected = Painted(canvas =>
+        {
+            canvas.Scale(1 / drawing.CullRect.Width, 1 / drawing.CullRect.Height);
+            canvas.DrawPicture(drawing);
+        });
+
+        var pictures = new SpritePictures();
+        pictures.ReadAhead(sprite);
+        var first = Painted(canvas => pictures.Paint(canvas, sprite));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var later = Painted(canvas => pictures.Paint(canvas, sprite));
+
+        Assert.Contains(expected, texel => texel != 0);
+        Assert.Equal(expected, first);
+        Assert.Equal(expected, later);
+    }
+
+    private static byte[] Painted(Action<SKCanvas> paint)
+    {
+        using var picture = new SKBitmap(96, 96, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(picture))
+        {
+            canvas.Clear();
+            canvas.Scale(picture.Width, picture.Height);
+            paint(canvas);
+        }
+
+        return picture.GetPixelSpan().ToArray();
     }
 }

@@ -28,6 +28,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
     private readonly SpritePictures _sprites = new();
     private readonly Dictionary<Picture, Rect> _places = [];
+    private readonly HashSet<Sprite> _asked = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
     private IEnumerator<string>? _unread;
@@ -56,6 +57,13 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     {
         if (quads.Atlas.Size.IsEmpty)
             quads.Atlas.Resize(new Size(FIRST_SIDE, FIRST_SIDE));
+    }
+
+    /// <summary>Has a sprite read on a worker thread the first time it is asked for; it is asked for in every frame that shows it.</summary>
+    public void ReadAhead(Sprite sprite)
+    {
+        if (_asked.Add(sprite))
+            _sprites.ReadAhead(sprite);
     }
 
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);

@@ -47,11 +47,14 @@ internal sealed class SpritePictures
         return file.ToArray();
     }
 
-    /// <summary>Reads the sprite's SVG on a worker thread, so that painting it for the first time finds it read.</summary>
+    /// <summary>Reads the sprite's SVG on a worker thread, unless it is read or being read, so that painting it finds it read.</summary>
     public void ReadAhead(Sprite sprite)
     {
-        var parsed = _parsed.GetOrAdd(sprite, Read);
-        Task.Run(() => parsed.Value);
+        if (_parsed.ContainsKey(sprite))
+            return;
+        var parsed = Read(sprite);
+        if (_parsed.TryAdd(sprite, parsed))
+            Task.Run(() => parsed.Value);
     }
 
     /// <summary>Paints a sprite over the square from (0, 0) to (1, 1). A broken one is logged once and stays blank.</summary>
@@ -64,7 +67,7 @@ internal sealed class SpritePictures
             _parsed[sprite] = new Lazy<Parsed>(parsed with { Error = null });
         }
 
-        if (parsed.Svg.Picture is not { } picture)
+        if (parsed.Picture is not { } picture)
             return;
         canvas.Scale(1 / picture.CullRect.Width, 1 / picture.CullRect.Height);
         canvas.DrawPicture(picture);
@@ -72,18 +75,29 @@ internal sealed class SpritePictures
 
     private static Lazy<Parsed> Read(Sprite sprite) => new(() =>
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         try
         {
             svg.FromSvg(sprite.Svg);
-            return new Parsed(svg, null);
+            return new Parsed(Kept(svg.Picture), null);
         }
         catch (XmlException exception)
         {
-            return new Parsed(svg, $"{sprite.AssetName}.svg:{exception.LineNumber}: {exception.Message}");
+            return new Parsed(null, $"{sprite.AssetName}.svg:{exception.LineNumber}: {exception.Message}");
         }
     });
 
+    // The document that the drawing was made from is many times its size, and is never read again.
+    private static SKPicture? Kept(SKPicture? drawing)
+    {
+        if (drawing is null)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
+    }
+
+    /// <param name="Picture">Null for a sprite that draws nothing.</param>
     /// <param name="Error">What is yet to be logged about it.</param>
-    private sealed record Parsed(SKSvg Svg, string? Error);
+    private sealed record Parsed(SKPicture? Picture, string? Error);
 }

@@ -20,6 +20,13 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     /// <param name="canvasScale">Window points to a canvas unit.</param>
     public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale)
     {
+        // What opens for the first time may show many sprites that are yet to be read, and they are read side by side.
+        foreach (ref readonly var quad in widgets)
+        {
+            if (quad.Kind == QuadKind.Sprite)
+                atlas.ReadAhead(quad.Sprite!);
+        }
+
         foreach (ref readonly var quad in widgets)
         {
             switch (quad.Kind)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tovrenna.Managements;
 
 /// <summary>What any host needs in order to run the game.</summary>
@@ -5,6 +7,11 @@ public static class GameEntry
 {
     public const string TITLE = "Tovrenna";
     private const string BOOT_SCENE = "Boot";
+
+    // Of each frame while the splash is up; its drawing takes about as long again.
+    private static readonly TimeSpan CheckTimePerFrame = TimeSpan.FromMilliseconds(8);
+
+    private static readonly ConditionalWeakTable<Runtime, Task<bool>> Checks = new();
 
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), TITLE);
@@ -18,8 +25,9 @@ public static class GameEntry
     };
 
     /// <summary>
-    /// Checks the content and loads the boot scene. The host then runs frames, and watches
-    /// <see cref="PlatformServices.StartFailure"/>. A mistake in the content is logged, each on its own, and nothing starts.
+    /// Loads the boot scene, whose splash makes the first picture, and checks the content in the frames after it. The host
+    /// then runs frames, and watches <see cref="PlatformServices.StartFailure"/>. Nothing is built from the content before
+    /// it has been found to hold together: a mistake in it is logged, each on its own, and nothing starts.
     /// Only content that is known to be partial, such as a test's stand-ins for a few assets, goes unchecked.
     /// </summary>
     public static void Start(Runtime runtime) => Start(runtime, checksContent: true);
@@ -31,22 +39,69 @@ public static class GameEntry
         CodeWarmer.Start([typeof(GameEntry).Assembly, .. runtime.Options.Assemblies, typeof(Runtime).Assembly]);
         try
         {
-            var mistakes = checksContent ? ContentCheck.Run(runtime.Assets) : [];
-            foreach (var mistake in mistakes)
-                Log.Error(mistake.Message);
-            if (mistakes.Count > 0)
+            var check = checksContent ? ContentCheck.Begin(runtime.Assets) : null;
+            var holds = new TaskCompletionSource<bool>();
+            if (check is not null)
+                Checks.AddOrUpdate(runtime, holds.Task);
+            try
             {
-                var more = mistakes.Count > 1 ? $" (and {mistakes.Count - 1} more mistakes in the log)" : "";
-                runtime.Platform.ReportStartFailure(mistakes[0].Message + more);
+                runtime.Scenes.Load(BOOT_SCENE);
+            }
+            catch (AssetException) when (check is not null)
+            {
+                // The boot scene may be only one of many mistakes, and the check tells each of them where it is.
+                check.Advance(TimeSpan.MaxValue);
+                if (!Refuses(runtime, check.Mistakes))
+                    throw;
                 return;
             }
 
-            runtime.Scenes.Load(BOOT_SCENE);
+            // Not before the first picture has been drawn.
+            if (check is not null)
+                runtime.Work.Post(() => runtime.Work.Post(() => Check(runtime, check, holds)));
         }
         catch (AssetException exception)
         {
             Log.Exception(exception);
             runtime.Platform.ReportStartFailure(exception.Message);
         }
+    }
+
+    /// <summary>Whether the content that the runtime was started on holds together; known once the check is done.</summary>
+    public static Task<bool> ContentHolds(Runtime runtime) => Checks.TryGetValue(runtime, out var holds) ? holds : Task.FromResult(true);
+
+    // A step of the check in each frame; the runs that must be repeatable take it whole.
+    private static void Check(Runtime runtime, ContentCheck check, TaskCompletionSource<bool> holds)
+    {
+        if (runtime.HasQuit)
+            return;
+        try
+        {
+            if (!check.Advance(runtime.Options.IsDeterministic ? TimeSpan.MaxValue : CheckTimePerFrame))
+            {
+                runtime.Work.Post(() => Check(runtime, check, holds));
+                return;
+            }
+
+            holds.SetResult(!Refuses(runtime, check.Mistakes));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            runtime.Platform.ReportStartFailure(exception.Message);
+            holds.SetResult(false);
+        }
+    }
+
+    /// <summary>Logs each mistake and reports the start as failed; false when there are none.</summary>
+    private static bool Refuses(Runtime runtime, IReadOnlyList<AssetException> mistakes)
+    {
+        foreach (var mistake in mistakes)
+            Log.Error(mistake.Message);
+        if (mistakes.Count == 0)
+            return false;
+        var more = mistakes.Count > 1 ? $" (and {mistakes.Count - 1} more mistakes in the log)" : "";
+        runtime.Platform.ReportStartFailure(mistakes[0].Message + more);
+        return true;
     }
 }

@@ -15,6 +15,9 @@ public sealed class Startup : Behaviour
         var platform = Runtime.Current.Platform;
         try
         {
+            // The content is checked while the splash is up, and nothing is built from content that does not hold together.
+            if (!await GameEntry.ContentHolds(Runtime.Current))
+                return;
             TraderWorker.ResetCount();
             var services = ServiceCollectionExtensions.CreateServiceCollection();
             Register(services);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tovrenna.Managements;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Tovrenna.Managements;
 /// items, buildings, world parts, areas, chests, survivors, speakers and weapons, names of pools, screens and terms, the
 /// activations that each mission's successors wait for, and the props against the walkable land. Each mistake is told
 /// as the loader tells a misspelt field, with its file and line. Nothing here runs while the game is played.
+/// It goes in small steps, so that it can share the frames of the splash instead of holding up the first picture.
 /// </summary>
 public sealed class ContentCheck
 {
@@ -14,33 +17,71 @@ public sealed class ContentCheck
     private readonly AssetLibrary _assets;
     private readonly List<AssetException> _mistakes = [];
     private readonly HashSet<string> _told = [];
-    private readonly IslandLayout? _island;
-    private readonly List<WrittenText> _texts;
-    private readonly List<Rule> _rules;
+    private readonly IEnumerator<bool> _steps;
+    private IslandLayout? _island;
+    private List<WrittenText> _texts = [];
+    private List<Rule> _rules = [];
 
     private ContentCheck(AssetLibrary assets)
     {
         _assets = assets;
-        foreach (var name in assets.DocumentNames)
-            Attempt(() => assets.Load<Asset>(name));
-        _texts = AuthoredWalk.Texts(assets, assets.DocumentNames.Select(assets.FindSource).OfType<AssetNode>());
-        // Ids that the level gives are checked only against a level that could be read.
-        _island = Attempt(() => assets.Outline(LEVEL)) is { } level ? IslandLayout.Read(assets, level) : null;
-        _rules = Rules();
+        _steps = Steps().GetEnumerator();
     }
 
     private delegate Vocabulary? Choose(WrittenText text);
 
+    /// <summary>The mistakes found so far, each once, in the order of the files.</summary>
+    public IReadOnlyList<AssetException> Mistakes => _mistakes;
+
+    public bool IsDone { get; private set; }
+
     /// <summary>Every mistake, each once, in the order of the files; none when the content holds together.</summary>
     public static IReadOnlyList<AssetException> Run(AssetLibrary assets)
     {
-        var check = new ContentCheck(assets);
-        foreach (var text in check._texts)
-            check.Name(text);
-        check.Placed();
-        check.Chain();
-        check.Ground();
-        return check._mistakes;
+        var check = Begin(assets);
+        check.Advance(TimeSpan.MaxValue);
+        return check.Mistakes;
+    }
+
+    /// <summary>A check that has yet to take its first step. Main thread only, as the assets are.</summary>
+    public static ContentCheck Begin(AssetLibrary assets) => new(assets);
+
+    /// <summary>
+    /// Takes steps, each about the work of loading one asset, until the time is spent, and at least one; tells whether
+    /// the check is done.
+    /// </summary>
+    public bool Advance(TimeSpan time)
+    {
+        var start = Stopwatch.GetTimestamp();
+        do
+            IsDone = IsDone || !_steps.MoveNext();
+        while (!IsDone && Stopwatch.GetElapsedTime(start) < time);
+        return IsDone;
+    }
+
+    private IEnumerable<bool> Steps()
+    {
+        foreach (var name in _assets.DocumentNames.ToList())
+        {
+            Attempt(() => _assets.Load<Asset>(name));
+            yield return true;
+        }
+
+        _texts = AuthoredWalk.Texts(_assets, _assets.DocumentNames.Select(_assets.FindSource).OfType<AssetNode>());
+        yield return true;
+
+        // Ids that the level gives are checked only against a level that could be read.
+        _island = Attempt(() => _assets.Outline(LEVEL)) is { } level ? IslandLayout.Read(_assets, level) : null;
+        yield return true;
+        _rules = Rules();
+        yield return true;
+
+        foreach (var text in _texts)
+            Name(text);
+        yield return true;
+        Placed();
+        Chain();
+        Ground();
     }
 
     private void Name(WrittenText text)

@@ -1,6 +1,6 @@
 namespace Tovrenna.Tests.Content;
 
-/// <summary>Mistakes in the content stop the start at once, each told with its file and its line, as a misspelt field is.</summary>
+/// <summary>Mistakes in the content stop the start before anything is built, each told with its file and its line, as a misspelt field is.</summary>
 public sealed class ContentCheckTests
 {
     private const string MISSIONS = "missions/GameTaskLevel_01.yaml";
@@ -63,12 +63,24 @@ public sealed class ContentCheckTests
         var line = LineOf(assets[shownIn], shownAt);
 
         using var game = new GameRig([], options => options with { AssetFolders = [AssetFolder.InMemory(assets.Select(pair => (pair.Key, pair.Value)))] });
-        var errors = game.ExpectErrors(game.Launch);
+        string? failure = null;
+        var errors = game.ExpectErrors(() =>
+        {
+            // The splash is up before the check has found anything, and nothing is built while it looks.
+            game.Launch();
+            Assert.Single(game.FindAll<SplashScreen>());
+            Assert.Null(game.Runtime.Platform.StartFailure);
+            game.RunUntil(() => game.Runtime.Platform.StartFailure is not null, seconds: 5);
+            game.Run(1);
+            failure = game.Runtime.Platform.StartFailure;
+            game.Quit();
+        });
 
         var error = Assert.Single(errors);
         Assert.StartsWith($"{shownIn}:{line}: {expected}", error);
-        Assert.StartsWith($"{shownIn}:{line}: ", game.Runtime.Platform.StartFailure);
-        Assert.Empty(game.FindAll<Startup>());
+        Assert.StartsWith($"{shownIn}:{line}: ", failure);
+        Assert.Null(MainManager.ServiceProvider);
+        Assert.Empty(Directory.GetDirectories(game.DataFolder));
     }
 
     [Fact]
@@ -76,6 +88,7 @@ public sealed class ContentCheckTests
     {
         using var game = new GameRig([]);
         game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
 
         Assert.Null(game.Runtime.Platform.StartFailure);
         Assert.Empty(ContentCheck.Run(game.Runtime.Assets));

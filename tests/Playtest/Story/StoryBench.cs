@@ -42,6 +42,7 @@ internal sealed class StoryBench
             var shipped = Content.Options();
             foreach (var folder in shipped.AssetFolders)
                 Task.Run(folder.ReadAll);
+            Task.Run(() => AssetLibrary.ListClasses(shipped.Assemblies));
             using var photographer = new Photographer();
             var bench = new StoryBench(photographer);
             var code = Playthrough.Run(options, usual => Shipped(usual, shipped), bench.Watch);
