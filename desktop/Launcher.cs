@@ -27,6 +27,7 @@ internal static class Launcher
         using var signals = new TerminationSignals();
 
         // Opening the window, reading the assets, finding the font and the first SVG each take a while, so they overlap.
+        NativeHeap.ShareAmongThreads();
         Task.Run(SpritePictures.WarmUp);
         var typeface = Task.Run(() => new Typeface());
         var content = Task.Run(() => ReadAhead(options()));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using SDL;
 using Tovrenna.Desktop.Rendering;
+using Tovrenna.Desktop.Windowing;
 
 namespace Tovrenna.Playtest;
 
@@ -38,6 +39,7 @@ internal sealed class StoryBench
         {
             SDL3.SDL_setenv_unsafe("MESA_SHADER_CACHE_DIR", shaderCache.FullName, 1);
             // Started as the window's own start does, so that reading, painting and opening overlap.
+            NativeHeap.ShareAmongThreads();
             Task.Run(SpritePictures.WarmUp);
             var shipped = Content.Options();
             foreach (var folder in shipped.AssetFolders)
