@@ -55,14 +55,26 @@ public sealed class IslandMap : Asset, ILandShape
         Grid = new MapGrid(Vector2.Round(Coast.Aggregate(Vector2.Min) - margin), Vector2.Round(Coast.Aggregate(Vector2.Max) + margin));
 
         (Sea, Land, Meadows, Trails) = (new(Grid), new(Grid), new(Grid), new(Grid));
-        Sea.AddArea(Coast);
-        Land.AddArea(Coast);
-        foreach (var pond in Ponds)
-            Land.CutArea(pond);
-        foreach (var meadow in _meadows)
-            Meadows.AddArea(RoundOff(meadow, isClosed: true));
-        foreach (var trail in _trails)
-            Trails.AddLine(RoundOff(trail.Points, isClosed: false), trail.Width / 2);
+
+        // Each field is a pass over the whole map of its own; side by side they keep the frame that loads them short.
+        Parallel.Invoke(
+            () => Sea.AddArea(Coast),
+            () =>
+            {
+                Land.AddArea(Coast);
+                foreach (var pond in Ponds)
+                    Land.CutArea(pond);
+            },
+            () =>
+            {
+                foreach (var meadow in _meadows)
+                    Meadows.AddArea(RoundOff(meadow, isClosed: true));
+            },
+            () =>
+            {
+                foreach (var trail in _trails)
+                    Trails.AddLine(RoundOff(trail.Points, isClosed: false), trail.Width / 2);
+            });
     }
 
     private static Vector2[] RoundOff(Vector2[] points, bool isClosed) => CutCorners(CutCorners(points, isClosed), isClosed);
