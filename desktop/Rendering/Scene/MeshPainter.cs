@@ -23,9 +23,15 @@ internal sealed class MeshPainter
 
     private const string DEPTH = "Depth";
 
+    // Each shader's file, by the shader's number: asking an enum for its name boxes it, and every mesh of every frame asks.
+    private static readonly string[] FileOf = Enum.GetNames<Shader>();
+
     // A program drawn in one way only, down to which way its faces turn: a driver that keeps what it builds on disk then
     // finds each build again under the same name, whatever else was built before it or in whichever context.
     private readonly Dictionary<(string File, Alpha Alpha, bool IsMirrored), ShaderProgram> _programs = [];
+
+    // Found once for each ground program: asking the driver by name costs a copy of the name in every frame.
+    private readonly Dictionary<ShaderProgram, int> _sandUniforms = [];
     private bool _hasNoise;
     private Frustum _view;
     private Frustum? _shadowed;
@@ -138,13 +144,13 @@ internal sealed class MeshPainter
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f && Only is null or DEPTH)
             _shadows.Add(piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
-        if (!isSeen || tint.A <= 0 || (Only is { } only && only != shader.ToString()))
+        if (!isSeen || tint.A <= 0 || (Only is { } only && only != FileOf[(int)shader]))
             return;
 
         // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
         var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
-        var program = ProgramFor(shader.ToString(), alpha, instance.IsMirrored);
+        var program = ProgramFor(FileOf[(int)shader], alpha, instance.IsMirrored);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
         var batch = new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha);
@@ -215,6 +221,7 @@ internal sealed class MeshPainter
             return program;
 
         program = _programs[(file, alpha, isMirrored)] = new ShaderProgram(_gl, "World", file);
+        _sandUniforms[program] = program.Locate("sand");
         if (!_hasNoise)
         {
             _hasNoise = true;
@@ -235,6 +242,6 @@ internal sealed class MeshPainter
         var (speed, now) = (material.GetVector(SAND_SPEED).AsVector2(), Runtime.Current.Clock.Now);
         _sandDrift += speed * (float)Math.Clamp(now - _sandTime, 0, 1);
         _sandTime = now;
-        _gl.Uniform4(program.Locate("sand"), _sandDrift.X, _sandDrift.Y, Math.Min(speed.Length(), 1), 0);
+        _gl.Uniform4(_sandUniforms[program], _sandDrift.X, _sandDrift.Y, Math.Min(speed.Length(), 1), 0);
     }
 }

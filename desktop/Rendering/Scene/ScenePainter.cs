@@ -31,7 +31,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         foreach (var silhouette in scene.Silhouettes)
             Add(silhouette);
         particles.AddMeshes(runtime.Particles.Emitters);
-        DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, () => particles.DrawBillboards(camera, output.Size));
+        DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, camera);
     }
 
     /// <summary>
@@ -74,7 +74,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         view.AddShadows(shadows);
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
         meshes.AddEveryWay(withShadows: true, share);
-        DrawPasses(shadows.Size, output, Color.Black, share.IsFirst ? particles.RehearseBillboards : () => { });
+        DrawPasses(shadows.Size, output, Color.Black, camera: null, rehearsesBillboards: share.IsFirst);
 
         // The next frame's shadows.
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
@@ -82,13 +82,17 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         DrawShadows(shadows.Size);
     }
 
-    private void DrawPasses(Size shadowSize, Surface output, Color backdrop, Action drawBillboards)
+    // The billboards face the camera; a rehearsal has none, and draws one billboard shrunk to nothing if asked to.
+    private void DrawPasses(Size shadowSize, Surface output, Color backdrop, Camera? camera, bool rehearsesBillboards = false)
     {
         DrawShadows(shadowSize);
 
         _target.Begin(output.Size, backdrop);
         meshes.DrawSurfaces();
-        drawBillboards();
+        if (camera is not null)
+            particles.DrawBillboards(camera, output.Size);
+        else if (rehearsesBillboards)
+            particles.RehearseBillboards();
         _target.ResolveInto(output);
     }
 
