@@ -143,16 +143,19 @@ internal sealed class MeshPainter
 
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f && Only is null or DEPTH)
-            _shadows.Add(piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
+            _shadows.Add(((instance.IsMirrored ? 1L : 0) << 32) | (uint)piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0 || (Only is { } only && only != FileOf[(int)shader]))
             return;
 
-        // Solids go by shader and mesh and then from near to far, so that hidden pixels need no shading;
+        // Solids go by shader, the way their faces turn (each has a program of its own) and mesh, and then from near to
+        // far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
         var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
         var program = ProgramFor(FileOf[(int)shader], alpha, instance.IsMirrored);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
-        var key = tint.A < 1 ? long.MaxValue - distance : ((long)shader << 48) | ((long)piece.Surface.Id << 16) | distance;
+        var key = tint.A < 1
+            ? long.MaxValue - distance
+            : ((long)shader << 49) | ((instance.IsMirrored ? 1L : 0) << 48) | ((long)piece.Surface.Id << 16) | distance;
         var batch = new Batch(program, program.ReadsMaterial ? material : null, piece.Surface, instance.IsMirrored, alpha);
         _surfaces.Add(key, batch, instance);
     }
