@@ -1,18 +1,14 @@
-using SDL;
 using Tovrenna.Rig;
 
 namespace Tovrenna.Desktop.Tests;
 
 public sealed class DrawingGarbageTests
 {
-    private static readonly Size Window = new(540, 960);
-
     [Fact]
     public void Drawing_a_steady_view_of_the_island_makes_no_garbage()
     {
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-        using var window = new GlWindow(nameof(DrawingGarbageTests));
-        var output = new TextureCanvas(window.Gl, TextureSlot.Picture).Sized(Window);
+        var (window, output) = Offscreen.Open(nameof(DrawingGarbageTests));
+        using var _ = window;
         var renderer = new FrameRenderer(window.Gl, new Typeface());
         using var game = new GameRig([]);
         game.Boot();

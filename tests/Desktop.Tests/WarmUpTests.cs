@@ -1,4 +1,3 @@
-using SDL;
 using Tovrenna.Rig;
 using Tovrenna.Services.Abstraction;
 
@@ -6,15 +5,12 @@ namespace Tovrenna.Desktop.Tests;
 
 public sealed class WarmUpTests
 {
-    private static readonly Size Window = new(540, 960);
-
     [Fact]
     public void The_game_draws_only_as_the_rehearsal_drew_and_each_program_in_one_way()
     {
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-        using var window = new GlWindow(nameof(WarmUpTests));
+        var (window, output) = Offscreen.Open(nameof(WarmUpTests));
+        using var _ = window;
         var typeface = new Typeface();
-        var output = new TextureCanvas(window.Gl, TextureSlot.Picture).Sized(Window);
         var (rehearsed, drawn) = (new DrawStateLog(), new DrawStateLog());
         try
         {
