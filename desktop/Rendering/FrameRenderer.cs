@@ -112,8 +112,13 @@ internal sealed class FrameRenderer : IDisposable
 
     private void FinishWarmUp()
     {
-        _warmUp?.Dispose();
+        if (_warmUp is null)
+            return;
+        _warmUp.Dispose();
         _warmUp = null;
+
+        // The world shows for the first time: what was built and laid out to get it ready is done with.
+        _ = NativeHeap.GiveBackAsync();
     }
 
     // The world's first frame then finds its programs linked and its meshes on the device. A driver may still build

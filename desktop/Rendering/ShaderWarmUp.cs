@@ -38,6 +38,9 @@ internal sealed class ShaderWarmUp : IDisposable
             .. _contexts.Select((context, index) => Task.Factory.StartNew(
                 () => Rehearse(context, typeface, new Share(index, _contexts.Length)), TaskCreationOptions.LongRunning)),
         ];
+
+        // What the driver took to build the code, each context's own share of it included, is not needed again.
+        _ = Task.WhenAll(_rehearsals).ContinueWith(_ => NativeHeap.GiveBackAsync(), TaskScheduler.Default);
     }
 
     public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);

@@ -27,6 +27,28 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the pages that the heaps hold free, on a worker. The C library keeps what was freed inside a
+    /// heap for its next use; after a burst of work that will not come again, such as building the shaders at the start,
+    /// that is memory held for nothing.
+    /// </summary>
+    public static Task GiveBackAsync() => OperatingSystem.IsLinux() ? Task.Run(GiveBack) : Task.CompletedTask;
+
+    private static void GiveBack()
+    {
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which gives back in its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }
