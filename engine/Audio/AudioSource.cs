@@ -41,7 +41,7 @@ public sealed class AudioSource : Component
 
     private void Start(AudioClip? clip, float volumeScale, bool loop, float delay)
     {
-        if (IsLive && clip is { Samples.Length: > 0 })
-            Runtime.Current.Audio.Start(new Voice(this, clip.Samples, volumeScale, loop, delay));
+        if (IsLive && clip is { Samples.Count: > 0 })
+            Runtime.Current.Audio.Start(new Voice(this, clip.Pcm, volumeScale, loop, delay));
     }
 }

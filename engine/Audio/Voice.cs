@@ -1,7 +1,7 @@
 namespace Kelvadan.Engine.Audio;
 
 /// <summary>One playing of a clip. Its loudness never jumps, since the ear hears any jump as a click.</summary>
-internal struct Voice(AudioSource source, float[] samples, float volumeScale, bool loop, float delay)
+internal struct Voice(AudioSource source, short[] samples, float volumeScale, bool loop, float delay)
 {
     // In samples: the way in is too short to dull a knock; every later change of level takes up to 10 ms.
     private const float ATTACK = 0.001f * AudioClip.SAMPLE_RATE;
@@ -37,7 +37,7 @@ internal struct Voice(AudioSource source, float[] samples, float volumeScale, bo
             {
                 _gain = _hasBegun ? _gain + Math.Clamp(goal - _gain, -SLEW, SLEW) : goal;
                 _hasBegun = true;
-                _filtered += (samples[_position] - _filtered) * smoothing;
+                _filtered += (AudioClip.ToLevel(samples[_position]) - _filtered) * smoothing;
                 if (Math.Abs(_filtered) < INAUDIBLE)
                     _filtered = 0;
                 output[i] += _filtered * _gain * EdgeFade();

@@ -71,6 +71,18 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(Mix(RATE / 10).Max(), 0.45f, 0.5f);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(-0.0001f, -0.0001f)]
+    [InlineData(1.5f, 1)]
+    [InlineData(-4, -1)]
+    public void A_clip_keeps_its_levels_and_holds_what_is_beyond_full_scale_at_it(float written, float kept)
+    {
+        var clip = new AudioClip([0, written]);
+
+        Assert.Equal([0, kept], clip.Samples, (a, b) => Math.Abs(a - b) < 0.00002f);
+    }
+
     private static AudioClip Steady(float level, int length) => new([.. Enumerable.Repeat(level, length)]);
 
     private static AudioClip Tone(float hertz) =>
