@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Normals = System.Collections.Generic.Dictionary<(object Surface, (int, int, int) Cell), System.Numerics.Vector3>;
 
 namespace Tovrenna.Art.Kit;
@@ -22,7 +23,8 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
         Build(model);
 
         var rounded = RoundedNormals(model.Faces);
-        var vertices = new OrderedDictionary<MeshVertex, int>();
+        // Each vertex once, in the order first met. A face's vertices are at most its corners.
+        var places = new Dictionary<MeshVertex, int>(model.Faces.Sum(face => face.Corners.Length));
         var indices = new List<int>();
         var parts = new List<MeshPart>();
         foreach (var faces in model.Faces.GroupBy(face => face.Paint.Slot))
@@ -30,12 +32,17 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
             int first = indices.Count;
             foreach (var vertex in faces.SelectMany(face => VerticesOf(face, rounded)))
             {
-                vertices.TryAdd(vertex, vertices.Count);
-                indices.Add(vertices[vertex]);
+                ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(places, vertex, out var isKnown);
+                if (!isKnown)
+                    place = places.Count - 1;
+                indices.Add(place);
             }
             parts.Add(new MeshPart(faces.Key, first, indices.Count - first));
         }
-        return new Mesh([.. vertices.Keys], [.. indices], [.. parts]);
+        var vertices = new MeshVertex[places.Count];
+        foreach (var (vertex, place) in places)
+            vertices[place] = vertex;
+        return new Mesh(vertices, [.. indices], [.. parts]);
     }
 
     private IEnumerable<MeshVertex> VerticesOf(Face face, Normals rounded) =>

@@ -24,7 +24,23 @@ internal sealed class Tape(float seconds, bool isLoop = false)
         return this;
     }
 
-    public Tape Echo(float delay, float level) => Add([.. _samples], level, delay);
+    /// <summary>Adds the tape to itself, <paramref name="delay"/> seconds later, as <see cref="Add"/> would add a copy.</summary>
+    public Tape Echo(float delay, float level)
+    {
+        var length = _samples.Length;
+        if (length == 0)
+            return this;
+        var shift = isLoop ? SamplesIn(delay) % length : SamplesIn(delay);
+
+        // From the end back, each sample is echoed before it is itself changed; on a loop, the end comes round to the
+        // start after it has changed, so it is kept as it was.
+        float[] end = isLoop ? _samples[(length - shift)..] : [];
+        for (var i = length - 1; i >= shift; i--)
+            _samples[i] += _samples[i - shift] * level;
+        for (var i = 0; i < end.Length; i++)
+            _samples[i] += end[i] * level;
+        return this;
+    }
 
     /// <summary>The finished clip, with its loudest sample at <paramref name="peak"/>.</summary>
     public AudioClip Cut(float peak)

@@ -31,4 +31,19 @@ public class SoundTests
 
         Assert.All(Sounds.Names.Except(Loops), name => Assert.InRange(PeakOf(name), music, 1));
     }
+
+    // An echo is the tape laid on itself later: on a loop what runs past the end comes round to the start.
+    [Theory]
+    [InlineData(false, 0.1f)]
+    [InlineData(false, 0.6f)]
+    [InlineData(true, 0.3f)]
+    [InlineData(true, 0)]
+    public void An_echo_is_the_tape_added_again_later(bool isLoop, float delay)
+    {
+        var voice = Synth.Ring(Synth.Key(69), 0.1f, Timbre.Bell);
+        var echoed = new Tape(0.5f, isLoop).Add(voice).Echo(delay, 0.4f).Cut(0.5f);
+        var added = new Tape(0.5f, isLoop).Add(voice).Add(voice, 0.4f, delay).Cut(0.5f);
+
+        Assert.Equal(added.Samples, echoed.Samples, (a, b) => Math.Abs(a - b) < 0.0001f);
+    }
 }
