@@ -45,16 +45,29 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
         return new Mesh(vertices, [.. indices], [.. parts]);
     }
 
-    private IEnumerable<MeshVertex> VerticesOf(Face face, Normals rounded) =>
-        from triangle in face.Triangles().Where(CanBeSeen)
-        from corner in triangle.Corners
-        let normal = face switch
+    // Every model's every corner comes through here, so it is written to make no garbage of its own.
+    private IEnumerable<MeshVertex> VerticesOf(Face face, Normals rounded)
+    {
+        foreach (var triangle in face.Triangles())
+        {
+            if (!CanBeSeen(triangle))
+                continue;
+            yield return VertexAt(face, triangle, triangle.A, rounded);
+            yield return VertexAt(face, triangle, triangle.B, rounded);
+            yield return VertexAt(face, triangle, triangle.C, rounded);
+        }
+    }
+
+    private MeshVertex VertexAt(Face face, Triangle triangle, Corner corner, Normals rounded)
+    {
+        var normal = face switch
         {
             { Paint.IsLitFromAbove: true } => Vector3.UnitY,
             { SmoothGroup: { } surface } => rounded[(surface, Noise.Cell(corner.Position))],
             _ => triangle.Area,
-        }
-        select new MeshVertex(corner.Position, Vector3.Normalize(normal), ColourOf(face, corner), corner.Sway, face.Paint.Glow);
+        };
+        return new MeshVertex(corner.Position, Vector3.Normalize(normal), ColourOf(face, corner), corner.Sway, face.Paint.Glow);
+    }
 
     private static Normals RoundedNormals(IEnumerable<Face> faces)
     {
@@ -68,7 +81,8 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
     }
 
     private bool CanBeSeen(Triangle triangle) =>
-        !Stands || !(Vector3.Normalize(triangle.Area).Y < UNDERSIDE || triangle.Corners.All(corner => corner.Position.Y < 0));
+        !Stands || !(Vector3.Normalize(triangle.Area).Y < UNDERSIDE
+            || (triangle.A.Position.Y < 0 && triangle.B.Position.Y < 0 && triangle.C.Position.Y < 0));
 
     private Color ColourOf(Face face, Corner corner)
     {
