@@ -11,6 +11,7 @@ namespace Tovrenna.Desktop.Rendering;
 internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 {
     private const int FIRST_SIDE = 2048;
+    private const int REHEARSED_SIDE = 64;
     private const int MAX_SIDE = 4096;
     private const int MAX_PICTURE = FIRST_SIDE - 2;
     private const int MIN_PICTURE = 12;
@@ -52,11 +53,14 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         }
     }
 
-    /// <summary>Gives the texture the size and kind of its first page, for a rehearsal that draws from it.</summary>
+    /// <summary>
+    /// Gives the texture the kind of its first page, for a rehearsal that draws from it: a driver builds the same for any
+    /// side that is a power of two, and a small one is all the memory the rehearsal holds.
+    /// </summary>
     public void Rehearse()
     {
         if (quads.Atlas.Size.IsEmpty)
-            quads.Atlas.Resize(new Size(FIRST_SIDE, FIRST_SIDE));
+            quads.Atlas.Resize(new Size(REHEARSED_SIDE, REHEARSED_SIDE));
     }
 
     /// <summary>Has a sprite read on a worker thread the first time it is asked for; it is asked for in every frame that shows it.</summary>
