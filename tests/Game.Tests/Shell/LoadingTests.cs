@@ -16,6 +16,24 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void The_island_s_shore_and_paths_are_worked_out_before_the_level_comes_in_and_taken_by_its_ground()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        var plan = game.Runtime.Assets.Load<IslandMap>("IslandMap").Plan;
+        Assert.False(plan.IsTaken);
+        var takenAtLoad = false;
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => takenAtLoad = plan.IsTaken);
+        game.RunUntil(() => game.Runtime.Scenes.Loaded.Any(scene => scene.Name == "Level0"));
+
+        var player = game.Find<MainCharacter>().Transform.Position;
+        Assert.True(takenAtLoad);
+        Assert.False(game.Runtime.Navigation.IsBlocked(player, player));
+        Assert.True(game.Runtime.Navigation.IsBlocked(player, player + new Vector3(0, 0, 500)));
+    }
+
+    [Fact]
     public void The_ground_and_the_sea_are_laid_out_beside_the_level_set_up_and_lie_in_place_before_the_splash_lifts()
     {
         using var game = new GameRig([]);
