@@ -16,6 +16,24 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void The_content_is_checked_on_a_worker_while_the_splash_s_frames_go_on()
+    {
+        var noted = new AssetFolder([new AssetFile("Noted.yaml", () => "class: LoadingNote")]);
+        using var game = new GameRig([], options => options with
+        {
+            AssetFolders = [.. options.AssetFolders, noted],
+            Assemblies = [.. options.Assemblies, typeof(LoadingNote).Assembly],
+        });
+        var main = Environment.CurrentManagedThreadId;
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+
+        Assert.Equal(TaskStatus.RanToCompletion, GameEntry.ContentHolds(game.Runtime).Status);
+        Assert.Equal("Noted", game.Runtime.Assets.Load<LoadingNote>("Noted").AssetName);
+        Assert.NotEqual(main, LoadingNote.LoadedOn);
+    }
+
+    [Fact]
     public void The_island_s_shore_and_paths_are_worked_out_before_the_level_comes_in_and_taken_by_its_ground()
     {
         using var game = new GameRig([]);
@@ -79,4 +97,12 @@ public sealed class LoadingTests
     private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
         .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
         .Sum(root => root.ChildCount);
+}
+
+/// <summary>An asset that notes the thread it was loaded on.</summary>
+internal sealed class LoadingNote : Asset
+{
+    public static int? LoadedOn { get; private set; }
+
+    protected override void OnLoaded(AssetNode source) => LoadedOn = Environment.CurrentManagedThreadId;
 }
