@@ -53,7 +53,9 @@ public static class GameEntry
                 return;
             }
 
-            // Not before the first picture has been drawn.
+            // Not before the first picture has been drawn. The frames read the layers from the assets in every physics step
+            // while the check runs beside them; they are read once here, before, so that only the check makes assets then.
+            _ = runtime.Scenes.Layers;
             if (check is not null)
                 runtime.Work.Post(() => runtime.Work.Post(() => Check(runtime, check, holds)));
         }
