@@ -93,6 +93,22 @@ public sealed class LoadingTests
         Assert.All(madeByFrame.Zip(madeByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -owed, 24));
     }
 
+    [Fact]
+    public void The_level_s_set_up_takes_its_animals_and_survivors_from_pools_filled_under_the_splash()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        var pooled = (game.FindAll<IAnimal>().Count, game.FindAll<Survivor>().Count);
+        var isLoaded = false;
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => isLoaded = true);
+        game.RunUntil(() => isLoaded);
+        game.Step(2);
+
+        Assert.Equal(pooled, (game.FindAll<IAnimal>().Count, game.FindAll<Survivor>().Count));
+        Assert.InRange(game.FindAll<IAnimal>().Count(animal => ((Behaviour)animal).SceneObject.IsActiveInHierarchy), 10, 100);
+    }
+
     // Under their roots stand the instances that the pools have made, until the game takes them out.
     private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
         .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
