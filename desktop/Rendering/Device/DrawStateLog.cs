@@ -17,6 +17,9 @@ internal sealed class DrawStateLog
     /// <summary>Each program by its files and handle, with every state it was drawn in.</summary>
     public Dictionary<(string Files, uint Handle), HashSet<string>> Draws { get; } = [];
 
+    /// <summary>How many meshes the renderer has begun to lay out for the device.</summary>
+    public int MeshesBegun { get; private set; }
+
     /// <summary>Every clear and every resolve, by the buffers and the share of the surface that it covered.</summary>
     public HashSet<string> Fills { get; } = [];
 
@@ -27,6 +30,12 @@ internal sealed class DrawStateLog
     {
         if (_current is { } log)
             log.Add(gl, program);
+    }
+
+    public static void NoteMeshBegun()
+    {
+        if (_current is { } log)
+            log.MeshesBegun++;
     }
 
     /// <summary>A clear of the bound framebuffer, or a resolve into it of so many of its pixels, for a driver builds the code of
