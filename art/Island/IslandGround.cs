@@ -22,7 +22,7 @@ public sealed class IslandGround : Component
 
     protected override void OnCreated()
     {
-        SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds });
+        SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds, Plan = _map.Plan });
 
         // The sheets take longer than a frame to lay out, and the scene is still covered while they are made.
         Place(Kelvadan.Engine.Timing.Work.Run(MakeSheets));

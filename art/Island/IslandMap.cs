@@ -15,18 +15,26 @@ public sealed class IslandMap : Asset, ILandShape
     // The z at which beach sand begins to turn into drifting desert, and the z by which it has.
     [Authored] private Vector2 _desert;
 
+    private Task<Fields> _making = null!;
+
     public Vector2[] Coast { get; private set; } = [];
     public Vector2[][] Ponds { get; private set; } = [];
-    public DistanceField Land { get; private set; } = null!;
+    public DistanceField Land => Made.Land;
+
+    /// <summary>The walkable land's shore and grid, worked out beside the game from the moment the map is read.</summary>
+    public LandPlan Plan { get; private set; } = null!;
 
     Vector2[][] ILandShape.Outlines => [Coast];
     Vector2[][] ILandShape.Holes => Ponds;
 
     internal MapGrid Grid { get; private set; }
 
-    private DistanceField Sea { get; set; } = null!;
-    private DistanceField Meadows { get; set; } = null!;
-    private DistanceField Trails { get; set; } = null!;
+    private DistanceField Sea => Made.Sea;
+    private DistanceField Meadows => Made.Meadows;
+    private DistanceField Trails => Made.Trails;
+
+    // Waits for the fields the first time, should anything ask before they are made.
+    private Fields Made => field ??= _making.GetAwaiter().GetResult();
 
     /// <summary>How far a point lies inside the grass; negative outside.</summary>
     public float GrassAt(Vector2 point) =>
@@ -54,27 +62,34 @@ public sealed class IslandMap : Asset, ILandShape
         var margin = new Vector2(DistanceField.REACH + 1);
         Grid = new MapGrid(Vector2.Round(Coast.Aggregate(Vector2.Min) - margin), Vector2.Round(Coast.Aggregate(Vector2.Max) + margin));
 
-        (Sea, Land, Meadows, Trails) = (new(Grid), new(Grid), new(Grid), new(Grid));
+        Plan = LandPlan.Start([Coast], Ponds);
 
-        // Each field is a pass over the whole map of its own; side by side they keep the frame that loads them short.
-        Parallel.Invoke(
-            () => Sea.AddArea(Coast),
-            () =>
-            {
-                Land.AddArea(Coast);
-                foreach (var pond in Ponds)
-                    Land.CutArea(pond);
-            },
-            () =>
-            {
-                foreach (var meadow in _meadows)
-                    Meadows.AddArea(RoundOff(meadow, isClosed: true));
-            },
-            () =>
-            {
-                foreach (var trail in _trails)
-                    Trails.AddLine(RoundOff(trail.Points, isClosed: false), trail.Width / 2);
-            });
+        // Each field is a pass over the whole map; they are made side by side and beside the game, as nothing needs them
+        // before the level comes in, many frames later.
+        var (grid, coast, ponds, meadows, trails) = (Grid, Coast, Ponds, _meadows, _trails);
+        _making = Task.Run(() =>
+        {
+            var fields = new Fields(new(grid), new(grid), new(grid), new(grid));
+            Parallel.Invoke(
+                () => fields.Sea.AddArea(coast),
+                () =>
+                {
+                    fields.Land.AddArea(coast);
+                    foreach (var pond in ponds)
+                        fields.Land.CutArea(pond);
+                },
+                () =>
+                {
+                    foreach (var meadow in meadows)
+                        fields.Meadows.AddArea(RoundOff(meadow, isClosed: true));
+                },
+                () =>
+                {
+                    foreach (var trail in trails)
+                        fields.Trails.AddLine(RoundOff(trail.Points, isClosed: false), trail.Width / 2);
+                });
+            return fields;
+        });
     }
 
     private static Vector2[] RoundOff(Vector2[] points, bool isClosed) => CutCorners(CutCorners(points, isClosed), isClosed);
@@ -85,6 +100,8 @@ public sealed class IslandMap : Asset, ILandShape
             .SelectMany(edge => new[] { Vector2.Lerp(edge.First, edge.Second, 0.25f), Vector2.Lerp(edge.First, edge.Second, 0.75f) });
         return isClosed ? [.. cuts] : [points[0], .. cuts, points[^1]];
     }
+
+    private sealed record Fields(DistanceField Sea, DistanceField Land, DistanceField Meadows, DistanceField Trails);
 
     private sealed class Trail
     {

@@ -23,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     private int _readySteps;
     private bool _isReady;
     private int _filesDrawnAhead;
+    private bool _hasSeenWorld;
 
     public FrameRenderer(GL gl, Typeface typeface)
     {
@@ -126,6 +127,13 @@ internal sealed class FrameRenderer : IDisposable
     // the cover one program at a time, and that costs frames that cannot be seen rather than the first that can.
     private void PrepareWorld(Runtime runtime, Camera camera, Surface output)
     {
+        // The frame in which the world comes in has set it up, which is work enough for one frame.
+        if (!_hasSeenWorld)
+        {
+            _hasSeenWorld = true;
+            return;
+        }
+
         if (_meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
             || _warmUp?.IsDone == false || _filesDrawnAhead == MeshPainter.Files.Count)
             return;

@@ -1,7 +1,8 @@
 namespace Kelvadan.Engine.Assets;
 
 /// <summary>
-/// Finds assets by name and makes each once. Main thread only; a broken asset throws an <see cref="AssetException"/>.
+/// Finds assets by name and makes each once. One thread at a time: the main thread, or a worker that has it while the main
+/// thread leaves it alone. A broken asset throws an <see cref="AssetException"/>.
 /// </summary>
 public sealed class AssetLibrary
 {

@@ -40,10 +40,22 @@ public sealed class SceneAsset : ObjectAsset
 
     private Blueprint _holder = null!;
 
-    internal SceneObject[] Instantiate()
+    internal SceneObject[] Instantiate() => Wake(Build());
+
+    /// <summary>
+    /// Makes the scene's objects and fills their fields under an inactive holder, so that roots can refer to each other
+    /// before any of them wakes. The holder stands outside the scene graph: nothing finds its objects until they wake.
+    /// </summary>
+    internal SceneObject Build()
     {
-        // Built under an inactive holder, so that roots can refer to each other before any of them wakes.
         var holder = _holder.Build(null);
+        holder.Transform.Unlink();
+        return holder;
+    }
+
+    /// <summary>Adds the roots that <see cref="Build"/> made to the scene graph, and runs their creation hooks.</summary>
+    internal static SceneObject[] Wake(SceneObject holder)
+    {
         var roots = holder.Transform.Children.Select(root => root.SceneObject).ToArray();
         foreach (var root in roots)
             root.Transform.Reparent(null);

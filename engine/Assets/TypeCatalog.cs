@@ -11,11 +11,20 @@ internal sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
 
     private readonly ILookup<string, Type> _types = Listing(assemblies).SelectMany(ClassesOf).ToLookup(type => type.Name);
 
-    /// <summary>Lists the classes on the calling thread, so that a catalog made later finds them listed.</summary>
+    /// <summary>
+    /// Lists the classes on the calling thread, and reads which of their members are authored, so that a catalog made
+    /// later finds them listed and the loading of an asset need not stop to read its classes.
+    /// </summary>
     public static void List(IEnumerable<Assembly> assemblies)
     {
         foreach (var assembly in Listing(assemblies))
-            _ = ClassesOf(assembly);
+        {
+            foreach (var type in ClassesOf(assembly))
+            {
+                if (!type.ContainsGenericParameters)
+                    _ = AuthoredMember.Of(type);
+            }
+        }
     }
 
     public Type Read(AssetNode name, Type wanted, bool mayBeAbstract = false) =>

@@ -23,9 +23,15 @@ internal sealed class NavigationGrid
     private int _regionsVersion = -1;
 
     public NavigationGrid(WalkableGround ground)
+        : this(ground, ground.Shore)
     {
-        Vector2 min = ground.Shore[0].From, max = min;
-        foreach (var edge in ground.Shore)
+    }
+
+    /// <summary>A grid of the ground whose shore is given, on any thread: it asks the ground only where its land lies.</summary>
+    public NavigationGrid(WalkableGround ground, ReadOnlySpan<Edge> shore)
+    {
+        Vector2 min = shore[0].From, max = min;
+        foreach (var edge in shore)
             (min, max) = (Vector2.Min(min, edge.From), Vector2.Max(max, edge.From));
 
         _origin = min - new Vector2(2 * CELL_SIZE);
@@ -34,7 +40,7 @@ internal sealed class NavigationGrid
         _covers = new ushort[Width * _height];
         _regions = new int[_covers.Length];
         _floodQueue = new int[_covers.Length];
-        MarkSea(ground);
+        MarkSea(ground, shore);
     }
 
     public int Width { get; }
@@ -169,9 +175,9 @@ internal sealed class NavigationGrid
         }
     }
 
-    private void MarkSea(WalkableGround ground)
+    private void MarkSea(WalkableGround ground, ReadOnlySpan<Edge> shore)
     {
-        foreach (var edge in ground.Shore)
+        foreach (var edge in shore)
         {
             var along = edge.To - edge.From;
             Stamp(new Shape(((edge.From + edge.To) / 2).AtHeight(), Vector2.Normalize(along), new(along.Length() / 2, 0, 0), 0), 1);

@@ -27,11 +27,12 @@ public sealed class NavigationWorld
             PathFinder!.Find(from.XZ(), to.XZ(), corners);
     }
 
-    internal void SetGround(WalkableGround? ground)
+    /// <param name="grid">A grid of the ground made for it ahead, that nothing else uses.</param>
+    internal void SetGround(WalkableGround? ground, NavigationGrid? grid = null)
     {
         // Marks that wait to be lifted belong to the old grid.
         CurrentGrid();
-        _grid = ground is { Shore.IsEmpty: false } ? new NavigationGrid(ground) : null;
+        _grid = ground is { Shore.IsEmpty: false } ? grid ?? new NavigationGrid(ground) : null;
         PathFinder = _grid is null ? null : new PathFinder(_grid);
         foreach (var footprint in Footprints)
             footprint.Forget();

@@ -14,6 +14,9 @@ public sealed class WalkableGround : Component
     /// <summary>Closed outlines cut out of the land, such as ponds.</summary>
     [Authored] public Vector2[][] Holes { get; init; } = [];
 
+    /// <summary>The shore and the grid of these outlines and holes, worked out ahead; the ground works them out if left out.</summary>
+    public LandPlan? Plan { get; init; }
+
     /// <summary>The edges that have land on one side only.</summary>
     internal ReadOnlySpan<Edge> Shore => _shore;
 
@@ -46,9 +49,11 @@ public sealed class WalkableGround : Component
 
     protected override void OnEnabled()
     {
-        _shore = TraceShore();
+        NavigationGrid? grid = null;
+        if (Plan?.TryTake(this, out _shore, out grid) != true)
+            _shore = TraceShore();
         Runtime.Current.Physics.Ground = this;
-        Runtime.Current.Navigation.SetGround(this);
+        Runtime.Current.Navigation.SetGround(this, grid);
     }
 
     protected override void OnDisabled()
@@ -82,7 +87,7 @@ public sealed class WalkableGround : Component
     // Cuts every edge where others cross it and keeps the pieces that part land from water. It runs once, while the level
     // loads, and would run unoptimised then.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private Edge[] TraceShore()
+    internal Edge[] TraceShore()
     {
         var edges = Outlines.Concat(Holes)
             .SelectMany(corners => corners.Select((corner, i) => new Edge(corner, corners[(i + 1) % corners.Length])))

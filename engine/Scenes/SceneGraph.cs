@@ -27,26 +27,16 @@ public sealed class SceneGraph
     internal List<SceneObject> ChangedObjects { get; } = [];
 
     /// <summary>Adds a scene's objects at once. A broken scene throws, and adds nothing.</summary>
-    public Scene Load(string name)
-    {
-        var scene = new Scene(name, Runtime.Current.Assets.Load<SceneAsset>(name).Instantiate());
-        _scenes.Add(scene);
-        SceneLoaded?.Invoke(scene);
-        return scene;
-    }
+    public Scene Load(string name) => Add(name, Runtime.Current.Assets.Load<SceneAsset>(name).Instantiate());
 
-    /// <summary>Reads the scene's files off the main thread, then adds its objects at the start of a later frame.</summary>
+    /// <summary>
+    /// Reads the scene's files off the main thread, then makes its objects at the start of a later frame, and adds them,
+    /// awake, at the start of the frame after that: a large scene would make one frame long with both.
+    /// </summary>
     public void LoadAsync(string name) => Runtime.Current.Assets.AfterReading(() =>
     {
-        try
-        {
-            Load(name);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            SceneLoadFailed?.Invoke(name);
-        }
+        if (Attempt(name, () => Runtime.Current.Assets.Load<SceneAsset>(name).Build()) is { } holder)
+            Work.Post(() => Attempt(name, () => Add(name, SceneAsset.Wake(holder))));
     });
 
     public void UnloadAsync(string name) => Work.Post(() =>
@@ -90,6 +80,29 @@ public sealed class SceneGraph
         foreach (var owner in _toSweep)
             owner.RemoveDestroyedComponents();
         _toSweep.Clear();
+    }
+
+    private Scene Add(string name, SceneObject[] roots)
+    {
+        var scene = new Scene(name, roots);
+        _scenes.Add(scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    private T? Attempt<T>(string name, Func<T> step)
+        where T : class
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            SceneLoadFailed?.Invoke(name);
+            return null;
+        }
     }
 
     private static SceneObject? FindByTag(IReadOnlyList<Transform> transforms, string tag)

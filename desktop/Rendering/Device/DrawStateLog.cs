@@ -17,6 +17,12 @@ internal sealed class DrawStateLog
     /// <summary>Each program by its files and handle, with every state it was drawn in.</summary>
     public Dictionary<(string Files, uint Handle), HashSet<string>> Draws { get; } = [];
 
+    /// <summary>How many meshes the renderer has begun to lay out for the device.</summary>
+    public int MeshesBegun { get; private set; }
+
+    /// <summary>Every clear and every resolve, by the buffers and the share of the surface that it covered.</summary>
+    public HashSet<string> Fills { get; } = [];
+
     /// <summary>Every program by its files, with every state it was drawn in, whichever its handle.</summary>
     public HashSet<string> States => [.. Draws.SelectMany(draw => draw.Value.Select(state => $"{draw.Key.Files}: {state}"))];
 
@@ -24,6 +30,28 @@ internal sealed class DrawStateLog
     {
         if (_current is { } log)
             log.Add(gl, program);
+    }
+
+    public static void NoteMeshBegun()
+    {
+        if (_current is { } log)
+            log.MeshesBegun++;
+    }
+
+    /// <summary>A clear of the bound framebuffer, or a resolve into it of so many of its pixels, for a driver builds the code of
+    /// either afresh for a share of a surface.</summary>
+    public static void NoteFill(GL gl, string what, Size size, Size covered)
+    {
+        if (_current is not { } log)
+            return;
+        var scissor = new int[4];
+        if (gl.IsEnabled(EnableCap.ScissorTest))
+        {
+            gl.GetInteger(GetPName.ScissorBox, scissor);
+            covered = new Size(Math.Min(covered.Width, scissor[2]), Math.Min(covered.Height, scissor[3]));
+        }
+
+        log.Fills.Add($"{what} of {Framebuffer(gl)}, {(covered == size ? "whole" : "part")}");
     }
 
     private static string Texture(GL gl, TextureSlot slot)

@@ -19,17 +19,13 @@ internal sealed class TextureCanvas(GL gl, TextureSlot slot)
 
     public GlTexture Texture { get; } = new(gl, slot);
 
-    /// <summary>Sizes it, and clears the share of its rows, as <see cref="MultisampleTarget.Ready"/> does.</summary>
-    public void Ready(Size size, Share share)
+    /// <summary>Sizes it and clears it whole, as a frame does.</summary>
+    public void Ready(Size size)
     {
-        var surface = Sized(size);
-        surface.Bind(gl);
-        var (first, rows) = share.Of(size.Height);
-        gl.Enable(GLEnum.ScissorTest);
-        gl.Scissor(0, first, (uint)size.Width, (uint)rows);
+        Sized(size).Bind(gl);
         gl.DepthMask(true);
+        DrawStateLog.NoteFill(gl, "clear", size, size);
         gl.Clear(slot == TextureSlot.ShadowMap ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit);
-        gl.Disable(GLEnum.ScissorTest);
     }
 
     public Surface Sized(Size size)
@@ -73,47 +69,17 @@ internal sealed class MultisampleTarget(GL gl)
 
         gl.DepthMask(true);
         gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, backdrop.A);
+        DrawStateLog.NoteFill(gl, "clear", size, size);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    public void ResolveInto(Surface output) => ResolveInto(output, new Share(0, 1));
-
-    /// <summary>
-    /// Sizes the target and clears, then resolves, its share of rows: the first time memory is touched costs more than a
-    /// frame can spare, so a target can be readied a share a frame.
-    /// </summary>
-    public void Ready(Size size, Surface output, Share share, bool resolves)
+    public void ResolveInto(Surface output)
     {
-        if (size != _surface.Size)
-        {
-            _surface = _surface with { Size = size };
-            _surface.Bind(gl);
-            Allocate(_color, GLEnum.Rgba8, GLEnum.ColorAttachment0);
-            Allocate(_depth, GLEnum.DepthComponent32f, GLEnum.DepthAttachment);
-        }
-
-        if (resolves)
-        {
-            ResolveInto(output, share);
-            return;
-        }
-
-        _surface.Bind(gl);
-        var (first, rows) = share.Of(size.Height);
-        gl.Enable(GLEnum.ScissorTest);
-        gl.Scissor(0, first, (uint)size.Width, (uint)rows);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        gl.Disable(GLEnum.ScissorTest);
-    }
-
-    private void ResolveInto(Surface output, Share share)
-    {
-        var width = _surface.Size.Width;
-        var (first, rows) = share.Of(_surface.Size.Height);
+        var (width, height) = (_surface.Size.Width, _surface.Size.Height);
         output.Bind(gl);
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, _surface.Handle);
-        gl.BlitFramebuffer(0, first, width, first + rows, 0, first, width, first + rows, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        DrawStateLog.NoteFill(gl, "resolve", output.Size, _surface.Size);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
     private void Allocate(uint buffer, GLEnum format, GLEnum attachment)

@@ -21,7 +21,11 @@ internal sealed unsafe class MeshStore(GL gl)
     public bool IsLaidOut(Mesh mesh)
     {
         if (!_laying.TryGetValue(mesh, out var layout))
+        {
+            DrawStateLog.NoteMeshBegun();
             _laying[mesh] = layout = Task.Run(() => Layout.Of(mesh));
+        }
+
         return layout.IsCompleted;
     }
 

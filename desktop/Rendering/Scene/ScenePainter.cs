@@ -9,8 +9,6 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     private static readonly Mesh Ribbon = new(
         [Corner(-0.5f, 0), Corner(-0.5f, 1), Corner(0.5f, 1), Corner(0.5f, 0)], [0, 1, 2, 0, 2, 3]);
 
-    public const int READY_STEPS = 4;
-
     private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
     private readonly MultisampleTarget _target = new(gl);
 
@@ -35,33 +33,28 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     }
 
     /// <summary>
-    /// Readies a share of the targets for the view: what a driver builds to resolve an anti-aliased target, then the
-    /// shadow map, the anti-aliased target and its resolving, each in <see cref="READY_STEPS"/> shares, so that none of
-    /// that first work holds up a frame that shows the world.
+    /// Readies one of the targets for the view, a step a frame: the shadow map, the anti-aliased target, and the resolving
+    /// of that into the output, so that none of that first work holds up a frame that shows the world. Each is done whole,
+    /// as a frame does it: a clear or a resolve of part of a surface has a driver build code that no frame uses.
     /// </summary>
     /// <returns>Whether there is more to do.</returns>
     public bool Ready(Runtime runtime, Camera camera, Surface output, int step)
     {
-        if (step-- == 0)
-        {
-            _target.Begin(new Size(1, 1), default);
-            _target.ResolveInto(new TextureCanvas(gl, TextureSlot.Picture).Sized(new Size(1, 1)));
-            return true;
-        }
-
-        var share = new Share(step % READY_STEPS, READY_STEPS);
-        switch (step / READY_STEPS)
+        switch (step)
         {
             case 0:
                 var toSun = -runtime.Graphics.Sun?.Transform.Forward ?? Vector3.UnitY;
-                _shadowMap.Ready(ShadowArea.Covering(camera.ViewProjection, toSun, output.Size).Size, share);
+                _shadowMap.Ready(ShadowArea.Covering(camera.ViewProjection, toSun, output.Size).Size);
                 break;
-            case 1 or 2:
-                _target.Ready(output.Size, output, share, resolves: step >= 2 * READY_STEPS);
+            case 1:
+                _target.Begin(output.Size, default);
+                break;
+            default:
+                _target.ResolveInto(output);
                 break;
         }
 
-        return step < (3 * READY_STEPS) - 1;
+        return step < 2;
     }
 
     /// <summary>Draws every program in every way the world is drawn, in passes like a frame's, with nothing to show.</summary>
@@ -100,6 +93,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     {
         _shadowMap.Sized(size).Bind(gl);
         gl.DepthMask(true);
+        DrawStateLog.NoteFill(gl, "clear", size, size);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         meshes.DrawShadows();
     }

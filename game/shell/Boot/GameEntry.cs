@@ -8,9 +8,6 @@ public static class GameEntry
     public const string TITLE = "Tovrenna";
     private const string BOOT_SCENE = "Boot";
 
-    // Of each frame while the splash is up; its drawing takes about as long again.
-    private static readonly TimeSpan CheckTimePerFrame = TimeSpan.FromMilliseconds(8);
-
     private static readonly ConditionalWeakTable<Runtime, Task<bool>> Checks = new();
 
     public static string DefaultDataFolder => Path.Combine(
@@ -25,7 +22,7 @@ public static class GameEntry
     };
 
     /// <summary>
-    /// Loads the boot scene, whose splash makes the first picture, and checks the content in the frames after it. The host
+    /// Loads the boot scene, whose splash makes the first picture, and checks the content beside the frames after it. The host
     /// then runs frames, and watches <see cref="PlatformServices.StartFailure"/>. Nothing is built from the content before
     /// it has been found to hold together: a mistake in it is logged, each on its own, and nothing starts.
     /// Only content that is known to be partial, such as a test's stand-ins for a few assets, goes unchecked.
@@ -56,7 +53,9 @@ public static class GameEntry
                 return;
             }
 
-            // Not before the first picture has been drawn.
+            // Not before the first picture has been drawn. The frames read the layers from the assets in every physics step
+            // while the check runs beside them; they are read once here, before, so that only the check makes assets then.
+            _ = runtime.Scenes.Layers;
             if (check is not null)
                 runtime.Work.Post(() => runtime.Work.Post(() => Check(runtime, check, holds)));
         }
@@ -70,19 +69,15 @@ public static class GameEntry
     /// <summary>Whether the content that the runtime was started on holds together; known once the check is done.</summary>
     public static Task<bool> ContentHolds(Runtime runtime) => Checks.TryGetValue(runtime, out var holds) ? holds : Task.FromResult(true);
 
-    // A step of the check in each frame; the runs that must be repeatable take it whole.
-    private static void Check(Runtime runtime, ContentCheck check, TaskCompletionSource<bool> holds)
+    // On a worker, so that loading the larger assets holds up no frame of the splash: until the check is done nothing else
+    // of the game touches the assets, since nothing is built from them before. The answer comes back to the main thread.
+    private static async void Check(Runtime runtime, ContentCheck check, TaskCompletionSource<bool> holds)
     {
-        if (runtime.HasQuit)
-            return;
         try
         {
-            if (!check.Advance(runtime.Options.IsDeterministic ? TimeSpan.MaxValue : CheckTimePerFrame))
-            {
-                runtime.Work.Post(() => Check(runtime, check, holds));
+            await runtime.Work.Run(() => check.Advance(TimeSpan.MaxValue));
+            if (runtime.HasQuit)
                 return;
-            }
-
             holds.SetResult(!Refuses(runtime, check.Mistakes));
         }
         catch (Exception exception)

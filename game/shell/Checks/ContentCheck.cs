@@ -7,7 +7,7 @@ namespace Tovrenna.Managements;
 /// items, buildings, world parts, areas, chests, survivors, speakers and weapons, names of pools, screens and terms, the
 /// activations that each mission's successors wait for, and the props against the walkable land. Each mistake is told
 /// as the loader tells a misspelt field, with its file and line. Nothing here runs while the game is played.
-/// It goes in small steps, so that it can share the frames of the splash instead of holding up the first picture.
+/// It goes in steps, and can run on a worker beside the frames of the splash while nothing else uses the assets.
 /// </summary>
 public sealed class ContentCheck
 {
@@ -43,7 +43,7 @@ public sealed class ContentCheck
         return check.Mistakes;
     }
 
-    /// <summary>A check that has yet to take its first step. Main thread only, as the assets are.</summary>
+    /// <summary>A check that has yet to take its first step. One thread at a time, as the assets are.</summary>
     public static ContentCheck Begin(AssetLibrary assets) => new(assets);
 
     /// <summary>

@@ -48,7 +48,10 @@ public class AssetLoadingTests
         Assert.Null(loaded);
         Assert.True(host.RunUntil(() => loaded is not null, 1));
 
+        // Made in a frame of their own, and woken and announced in the next.
         var orchard = loaded!.Roots[0].RequireComponent<Orchard>();
+        Assert.Equal(orchard.FrameCreated - 1, orchard.FrameMade);
+        Assert.Equal(host.Runtime.Clock.Frame, orchard.FrameCreated);
         var whole = orchard.Stages[0].Transform;
         Assert.Equal((3, 50, "cheap"), (orchard.Fruit, orchard.Price.Coins, orchard.Price.Label));
         Assert.Equal((Vector3.UnitY, new Vector3(2)), (whole.Position, whole.Scale));
@@ -118,7 +121,9 @@ public class AssetLoadingTests
         [Authored] public PriceTag Price { get; set; } = null!;
         [Authored] public Orchard? Neighbour { get; set; }
         public int FruitAtCreation { get; private set; }
+        public int FrameMade { get; } = Time.Frame;
+        public int FrameCreated { get; private set; }
 
-        protected override void OnCreated() => FruitAtCreation = Fruit;
+        protected override void OnCreated() => (FruitAtCreation, FrameCreated) = (Fruit, Time.Frame);
     }
 }

@@ -30,6 +30,28 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Land_planned_ahead_is_taken_by_the_first_ground_of_its_shape_and_gives_the_ways_that_the_ground_would_find()
+    {
+        Vector2[][] outlines = [Rectangle(-20, -20, 20, 20)], ponds = [Rectangle(-5, -1, 5, 1)];
+        var (plan, other) = (LandPlan.Start(outlines, ponds), LandPlan.Start(outlines, []));
+        var ways = new List<float>();
+        foreach (var given in (LandPlan?[])[null, other, plan, plan])
+        {
+            using var host = new HeadlessHost();
+            var ground = Place(new WalkableGround { Outlines = [.. outlines], Holes = ponds, Plan = given }, 0, 0);
+            var agent = Place(new NavigationAgent { IsStopped = true }, 0, -6);
+            agent.SetDestination(new Vector3(0.1f, 0, 6));
+            ways.Add(agent.RemainingDistance);
+            Assert.Equal(given == plan, plan.IsTaken);
+            ground.SceneObject.Destroy();
+        }
+
+        Assert.InRange(ways[0], 16.1f, 18);
+        Assert.All(ways, way => Assert.Equal(ways[0], way));
+        Assert.False(other.IsTaken);
+    }
+
+    [Fact]
     public void An_agent_reroutes_when_an_obstacle_appears_moves_or_goes()
     {
         using var host = new HeadlessHost();

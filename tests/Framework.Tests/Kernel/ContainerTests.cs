@@ -33,6 +33,45 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void Many_services_are_created_and_then_initialised_in_order_a_few_a_frame()
+    {
+        using var host = Hosts.With();
+        var provider = host.Build(services =>
+        {
+            services.AddSingleton<Counted<byte>>();
+            services.AddSingleton<Counted<sbyte>>();
+            services.AddSingleton<Counted<short>>();
+            services.AddSingleton<Counted<ushort>>();
+            services.AddSingleton<Counted<int>>();
+            services.AddSingleton<Counted<uint>>();
+            services.AddSingleton<Counted<long>>();
+            services.AddSingleton<Counted<ulong>>();
+            services.AddSingleton<Counted<float>>();
+            services.AddSingleton<Counted<double>>();
+            services.AddSingleton<Counted<decimal>>();
+            services.AddSingleton<Counted<char>>();
+            services.AddSingleton<Counted<bool>>();
+            services.AddSingleton<Counted<string>>();
+        });
+
+        ICounted[] counted =
+        [
+            provider.Require<Counted<byte>>(), provider.Require<Counted<sbyte>>(), provider.Require<Counted<short>>(),
+            provider.Require<Counted<ushort>>(), provider.Require<Counted<int>>(), provider.Require<Counted<uint>>(),
+            provider.Require<Counted<long>>(), provider.Require<Counted<ulong>>(), provider.Require<Counted<float>>(),
+            provider.Require<Counted<double>>(), provider.Require<Counted<decimal>>(), provider.Require<Counted<char>>(),
+            provider.Require<Counted<bool>>(), provider.Require<Counted<string>>(),
+        ];
+        foreach (var frames in (int[][])[[.. counted.Select(one => one.MadeIn)], [.. counted.Select(one => one.InitialisedIn)]])
+        {
+            Assert.Equal(frames.Order(), frames);
+            Assert.InRange(frames.CountBy(frame => frame).Max(pair => pair.Value), 1, 10);
+        }
+
+        Assert.True(counted[^1].MadeIn < counted[0].InitialisedIn);
+    }
+
+    [Fact]
     public void Transients_reach_hidden_properties_but_not_parameters_even_of_a_given_instance()
     {
         using var host = Hosts.With();
@@ -109,6 +148,20 @@ public sealed class ContainerTests
     private interface IAlias;
 
     private interface ISecond;
+
+    private interface ICounted
+    {
+        int MadeIn { get; }
+        int InitialisedIn { get; }
+    }
+
+    private sealed class Counted<T> : ICounted
+    {
+        public int MadeIn { get; } = Time.Frame;
+        public int InitialisedIn { get; private set; }
+
+        private void Initialization() => InitialisedIn = Time.Frame;
+    }
 
     private sealed class Journal
     {

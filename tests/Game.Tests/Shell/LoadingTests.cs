@@ -16,6 +16,42 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void The_content_is_checked_on_a_worker_while_the_splash_s_frames_go_on()
+    {
+        var noted = new AssetFolder([new AssetFile("Noted.yaml", () => "class: LoadingNote")]);
+        using var game = new GameRig([], options => options with
+        {
+            AssetFolders = [.. options.AssetFolders, noted],
+            Assemblies = [.. options.Assemblies, typeof(LoadingNote).Assembly],
+        });
+        var main = Environment.CurrentManagedThreadId;
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+
+        Assert.Equal(TaskStatus.RanToCompletion, GameEntry.ContentHolds(game.Runtime).Status);
+        Assert.Equal("Noted", game.Runtime.Assets.Load<LoadingNote>("Noted").AssetName);
+        Assert.NotEqual(main, LoadingNote.LoadedOn);
+    }
+
+    [Fact]
+    public void The_island_s_shore_and_paths_are_worked_out_before_the_level_comes_in_and_taken_by_its_ground()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        var plan = game.Runtime.Assets.Load<IslandMap>("IslandMap").Plan;
+        Assert.False(plan.IsTaken);
+        var takenAtLoad = false;
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => takenAtLoad = plan.IsTaken);
+        game.RunUntil(() => game.Runtime.Scenes.Loaded.Any(scene => scene.Name == "Level0"));
+
+        var player = game.Find<MainCharacter>().Transform.Position;
+        Assert.True(takenAtLoad);
+        Assert.False(game.Runtime.Navigation.IsBlocked(player, player));
+        Assert.True(game.Runtime.Navigation.IsBlocked(player, player + new Vector3(0, 0, 500)));
+    }
+
+    [Fact]
     public void The_ground_and_the_sea_are_laid_out_beside_the_level_set_up_and_lie_in_place_before_the_splash_lifts()
     {
         using var game = new GameRig([]);
@@ -57,8 +93,32 @@ public sealed class LoadingTests
         Assert.All(madeByFrame.Zip(madeByFrame.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -owed, 24));
     }
 
+    [Fact]
+    public void The_level_s_set_up_takes_its_animals_and_survivors_from_pools_filled_under_the_splash()
+    {
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        var pooled = (game.FindAll<IAnimal>().Count, game.FindAll<Survivor>().Count);
+        var isLoaded = false;
+        game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => isLoaded = true);
+        game.RunUntil(() => isLoaded);
+        game.Step(2);
+
+        Assert.Equal(pooled, (game.FindAll<IAnimal>().Count, game.FindAll<Survivor>().Count));
+        Assert.InRange(game.FindAll<IAnimal>().Count(animal => ((Behaviour)animal).SceneObject.IsActiveInHierarchy), 10, 100);
+    }
+
     // Under their roots stand the instances that the pools have made, until the game takes them out.
     private static int Pooled(GameRig game) => game.Runtime.Scenes.Roots
         .Where(root => root.SceneObject.Name is "ComponentPool" or "GameObjectPool" or "BehaviorPool")
         .Sum(root => root.ChildCount);
+}
+
+/// <summary>An asset that notes the thread it was loaded on.</summary>
+internal sealed class LoadingNote : Asset
+{
+    public static int? LoadedOn { get; private set; }
+
+    protected override void OnLoaded(AssetNode source) => LoadedOn = Environment.CurrentManagedThreadId;
 }

@@ -11,6 +11,9 @@ public sealed class ServiceCollection : IServiceCollection
 {
     private const int PROVIDER_CAPACITY = 25;
 
+    // Creating or initialising a service is mostly quick, but there are seventy of them, and a frame is short.
+    private const int SERVICES_PER_FRAME = 10;
+
     private readonly string? INIT_METHOD_NAME;
     private readonly OrderedDictionary<Type, IServiceItem> _mainTypeTable = [];
     private readonly OrderedDictionary<Type, Type> _abstractionToMainTable = [];
@@ -51,23 +54,36 @@ public sealed class ServiceCollection : IServiceCollection
         _transientItems.Add(item);
     }
 
-    /// <summary>Start this on the main thread. Any error fails the task, and then the callback is not called.</summary>
+    /// <summary>
+    /// Start this on the main thread. Any error fails the task, and then the callback is not called. The services are
+    /// created, and later initialised, a few a frame, each in the order registered.
+    /// </summary>
     public async Task Build(Action<IServiceProvider>? onComplete = null)
     {
         await Task.WhenAll(
             InParallel(_mainTypeTable, entry => entry.Value.SetupParams(entry.Key, INIT_METHOD_NAME)),
             InParallel(_transientItems, item => item.SetupParams(INIT_METHOD_NAME)));
 
+        var count = 0;
         foreach (var abstraction in _abstractionToMainTable.Keys)
+        {
             SetSingletonService(abstraction, ResolveSingletonService(abstraction)!);
+            if (++count % SERVICES_PER_FRAME == 0)
+                await Task.Yield();
+        }
 
         await InParallel(_mainTypeTable.Values, item => item.SetProperties(_serviceProvider));
         await Task.WhenAll(_mainTypeTable.Values.Select(item => item.InvokeLoadingAsync() ?? Task.CompletedTask));
         if (_extraLoading?.Invoke() is { } extraLoading)
             await extraLoading;
 
+        count = 0;
         foreach (var item in _mainTypeTable.Values)
+        {
             item.InvokeInitialization(null, this);
+            if (++count % SERVICES_PER_FRAME == 0)
+                await Task.Yield();
+        }
 
         onComplete?.Invoke(_serviceProvider);
     }
