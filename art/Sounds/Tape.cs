@@ -5,7 +5,7 @@ internal sealed class Tape(float seconds, bool isLoop = false)
 {
     private const int FADE_SAMPLES = 900;
 
-    private readonly float[] _samples = new float[SamplesIn(seconds)];
+    private readonly Reel _samples = new(SamplesIn(seconds));
 
     public Tape Add(float[] voice, float level = 1, float at = 0)
     {
@@ -34,7 +34,9 @@ internal sealed class Tape(float seconds, bool isLoop = false)
 
         // From the end back, each sample is echoed before it is itself changed; on a loop, the end comes round to the
         // start after it has changed, so it is kept as it was.
-        float[] end = isLoop ? _samples[(length - shift)..] : [];
+        var end = new float[isLoop ? shift : 0];
+        for (var i = 0; i < end.Length; i++)
+            end[i] = _samples[length - shift + i];
         for (var i = length - 1; i >= shift; i--)
             _samples[i] += _samples[i - shift] * level;
         for (var i = 0; i < end.Length; i++)
@@ -45,11 +47,29 @@ internal sealed class Tape(float seconds, bool isLoop = false)
     /// <summary>The finished clip, with its loudest sample at <paramref name="peak"/>.</summary>
     public AudioClip Cut(float peak)
     {
-        var gain = peak / Math.Max(_samples.Max(), -_samples.Min());
+        var loudest = 0f;
         for (var i = 0; i < _samples.Length; i++)
-            _samples[i] *= isLoop ? gain : gain * Math.Min(1, (_samples.Length - 1f - i) / FADE_SAMPLES);
-        return new AudioClip(_samples);
+            loudest = Math.Max(loudest, Math.Abs(_samples[i]));
+        var gain = peak / loudest;
+        return new AudioClip(
+            _samples.Length, i => _samples[i] * (isLoop ? gain : gain * Math.Min(1, (_samples.Length - 1f - i) / FADE_SAMPLES)));
     }
 
     private static int SamplesIn(float seconds) => (int)(seconds * AudioClip.SAMPLE_RATE);
+
+    /// <summary>
+    /// Samples kept in pieces of a few hundred kilobytes: a tape as long as the music would otherwise be one array too
+    /// large to be moved, whose space would stay taken once the music is made.
+    /// </summary>
+    private sealed class Reel(int length)
+    {
+        private const int PIECE_BITS = 16;
+        private const int PIECE = 1 << PIECE_BITS;
+
+        private readonly float[][] _pieces = [.. Enumerable.Range(0, (length + PIECE - 1) / PIECE).Select(_ => new float[PIECE])];
+
+        public int Length => length;
+
+        public ref float this[int index] => ref _pieces[index >> PIECE_BITS][index & (PIECE - 1)];
+    }
 }

@@ -14,10 +14,17 @@ public sealed class AudioClip : Asset
 
     /// <param name="samples">From -1 to 1; anything beyond is heard at the nearest end.</param>
     public AudioClip(float[] samples)
+        : this(samples.Length, index => samples[index])
     {
-        _samples = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            _samples[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * FULL_SCALE);
+    }
+
+    /// <summary>A clip of so many samples, each asked for once, in order.</summary>
+    /// <param name="sampleAt">From -1 to 1; anything beyond is heard at the nearest end.</param>
+    public AudioClip(int count, Func<int, float> sampleAt)
+    {
+        _samples = new short[count];
+        for (var i = 0; i < count; i++)
+            _samples[i] = (short)MathF.Round(Math.Clamp(sampleAt(i), -1, 1) * FULL_SCALE);
         Samples = new SampleList(_samples);
     }
 
