@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tovrenna.Tests.Shell;
 
 public sealed class SaveFrameTests
@@ -32,6 +34,28 @@ public sealed class SaveFrameTests
         Assert.DoesNotContain("Saving", Listing(folder));
         game.Crash();
         Assert.Equal(25, game.Get<ICurrencyService>().CoinCount);
+    }
+
+    [Fact]
+    public void A_save_after_lists_have_filled_compiles_nothing_on_the_main_thread()
+    {
+        using var game = GameRig.OnFixture();
+        void Save()
+        {
+            game.Runtime.SetFocus(false);
+            game.Runtime.SetFocus(true);
+        }
+
+        // The first save compiles the way of saving itself; what the lists hold is new only to the second.
+        Save();
+        game.Get<IInventoryService>().AddItem("Wood", 3);
+        game.Get<ICurrencyService>().AddCoin(5);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Save();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        game.Crash();
+        Assert.Equal(3, game.Get<IInventoryService>().GetItemAmount("Wood"));
     }
 
     // Every entry under the folder with its length and content, so that any write shows.
