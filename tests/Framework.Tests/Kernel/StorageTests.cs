@@ -165,28 +165,38 @@ public sealed class StorageTests : IDisposable, IStorageConfig
     public void A_background_commit_that_fails_is_reported_and_tried_again_without_a_new_change()
     {
         Array.ForEach(SavedAsOld(), model => model.Change("new"));
+        var folder = PathOf("");
+        Directory.Move(folder, folder + ".away");
+        File.WriteAllText(PathOf("").TrimEnd('/'), "in the way");
         _storage.StorageUpdate(16);
-        Directory.Delete(PathOf("Saving"), recursive: true);
         _host.Step();
 
+        File.Delete(PathOf("").TrimEnd('/'));
+        Directory.Move(folder + ".away", folder);
         _storage.StorageUpdate(16);
         _host.Step();
         Assert.Single(_saveErrors);
         Assert.Equal(["new", "new"], Restart());
     }
 
+    // The folder as a kill leaves it: a set staged in full beside the old files, or committed and half moved in.
     [Theory]
     [InlineData(false, "old")]
     [InlineData(true, "new")]
     public void A_start_after_a_kill_discards_an_uncommitted_set_and_finishes_a_committed_one(bool isCommitted, string expected)
     {
-        Array.ForEach(SavedAsOld(), model => model.Change("new"));
-        _storage.StorageUpdate(16);
-        if (isCommitted)
+        var models = SavedAsOld();
+        var old = new[] { "A.bin", "B.bin" }.ToDictionary(name => name, name => File.ReadAllBytes(PathOf(name)));
+        Array.ForEach(models, model => model.Change("new"));
+        _storage.ForceSave();
+        var staged = Directory.CreateDirectory(PathOf(isCommitted ? "Saved" : "Saving")).FullName;
+        foreach (var (name, bytes) in old)
         {
-            Directory.Move(PathOf("Saving"), PathOf("Saved"));
-            File.Move(PathOf("Saved/A.bin"), PathOf("A.bin"), overwrite: true);
+            File.Copy(PathOf(name), Path.Combine(staged, name));
+            File.WriteAllBytes(PathOf(name), bytes);
         }
+        if (isCommitted)
+            File.Move(PathOf("Saved/A.bin"), PathOf("A.bin"), overwrite: true);
 
         Assert.Equal([expected, expected], Restart());
         Assert.Equal([PathOf("Copy")], Directory.GetDirectories(PathOf("")));

@@ -13,15 +13,21 @@ public sealed class SteadyFrameTests
         FillEveryStore(game);
         game.Run(90);
 
-        // A save pass and the minute's analytics line write to the data folder; those frames may allocate.
+        // A save pass and the minute's analytics line write to the data folder; those frames may allocate, and so may the
+        // frame before a save's files arrive, in which its pass took the models' texts for the worker that writes them.
         var (allocated, writing, counted) = (new List<(int Frame, long Bytes)>(), 0, 0);
         var written = Written(game.DataFolder);
+        var saved = Written(Path.Combine(game.DataFolder, "0_Storage"));
         for (var frame = 0; frame < FRAMES; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             var nowWritten = Written(game.DataFolder);
+            var nowSaved = Written(Path.Combine(game.DataFolder, "0_Storage"));
+            if (nowSaved != saved)
+                allocated.RemoveAll(entry => entry.Frame == frame - 1);
+            saved = nowSaved;
             if (nowWritten != written)
             {
                 (written, writing) = (nowWritten, writing + 1);

@@ -147,6 +147,12 @@ internal sealed class StoryBench
         foreach (var frame in longest.Take(SHOWN_FRAMES))
             Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing  {Describe(frame)}");
 
+        // Drawing is what other work on the machine slows most; the game's own part shows its hitches apart from that.
+        var lifted = _happenings.FindIndex(what => what?.Contains("splash ended") == true);
+        Console.WriteLine($"the game's own part after the splash (frame {lifted}), longest:");
+        foreach (var frame in frames.Where(frame => frame >= lifted).OrderByDescending(frame => _times[frame] - _drawTimes[frame]).Take(SHOWN_FRAMES))
+            Console.WriteLine($"{_times[frame] - _drawTimes[frame],8:F1} ms of {_times[frame],6:F1}  {Describe(frame)}");
+
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             frames = frames.Count,

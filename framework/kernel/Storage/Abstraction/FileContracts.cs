@@ -15,6 +15,16 @@ public interface IPersistDataHandler
     bool SaveEncryptedData<T>(T model, Encoding encoding, string path, byte[] key, byte[] iv) where T : class;
 }
 
+/// <summary>
+/// A handler that can take a model's content at once and write it later, on any thread, so that a save takes every model
+/// as it stands in one frame and leaves the disk to a worker.
+/// </summary>
+public interface IPersistDataTaker
+{
+    /// <summary>Turns the model into text now; the write that is given puts that text at a path in the model's form.</summary>
+    Action<string> TakeData<T>(T model, bool isEncrypt, byte[] key, byte[] iv) where T : class;
+}
+
 /// <summary>The cipher of encrypted files and the keyed hash of plain ones.</summary>
 public interface ICryptographyHandler
 {

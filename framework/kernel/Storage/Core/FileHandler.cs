@@ -8,7 +8,7 @@ namespace Kelvadan.Storage;
 /// as a length-prefixed UTF-8 string, and perhaps an older file's tail. Encrypted: the enciphered UTF-8 JSON and no more.
 /// </summary>
 public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICryptographyHandler? cryptoHandler = null)
-    : IPersistDataHandler
+    : IPersistDataHandler, IPersistDataTaker
 {
     private readonly IStorageSerializationHandler _jsonHandler = jsonHandler;
     private readonly ICryptographyHandler _cryptoHandler = cryptoHandler ?? new OldDefaultCryptographyHandler();
@@ -18,14 +18,14 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
         if (string.IsNullOrEmpty(path))
             return false;
 
-        var json = _jsonHandler.Serialize(model);
-        var hash = _cryptoHandler.HashInput(json, key);
-        using var writer = new BinaryWriter(File.OpenWrite(path));
-        writer.Write(hash.Length);
-        writer.Write(hash);
-        writer.Write(json.Length);
-        writer.Write(json);
+        WritePlain(_jsonHandler.Serialize(model), path, key);
         return true;
+    }
+
+    public Action<string> TakeData<T>(T model, bool isEncrypt, byte[] key, byte[] iv) where T : class
+    {
+        var json = _jsonHandler.Serialize(model);
+        return isEncrypt ? path => WriteEncrypted(json, path, key, iv) : path => WritePlain(json, path, key);
     }
 
     /// <summary>A file whose hash does not match counts as not found.</summary>
@@ -48,9 +48,7 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
 
     public bool SaveEncryptedData<T>(T model, Encoding encoding, string path, byte[] key, byte[] iv) where T : class
     {
-        var json = Encoding.UTF8.GetBytes(_jsonHandler.Serialize(model));
-        using var file = File.Create(path);
-        _cryptoHandler.EncryptStream(json, key, iv, file);
+        WriteEncrypted(_jsonHandler.Serialize(model), path, key, iv);
         return true;
     }
 
@@ -65,6 +63,23 @@ public sealed class FileHandler(IStorageSerializationHandler jsonHandler, ICrypt
             var json = _cryptoHandler.DecryptDataAsync(file, key, iv).GetAwaiter().GetResult();
             return json is null ? (false, null) : (true, _jsonHandler.Deserialize<T>(encoding.GetString(json)));
         });
+
+    private void WritePlain(string json, string path, byte[] key)
+    {
+        var hash = _cryptoHandler.HashInput(json, key);
+        using var writer = new BinaryWriter(File.OpenWrite(path));
+        writer.Write(hash.Length);
+        writer.Write(hash);
+        writer.Write(json.Length);
+        writer.Write(json);
+    }
+
+    private void WriteEncrypted(string json, string path, byte[] key, byte[] iv)
+    {
+        var bytes = Encoding.UTF8.GetBytes(json);
+        using var file = File.Create(path);
+        _cryptoHandler.EncryptStream(bytes, key, iv, file);
+    }
 
     // The length comes from the file, so it is held against what the file has left before anything is allocated.
     private static byte[] ReadBlock(BinaryReader reader, int length) =>

@@ -91,8 +91,8 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         _timeTmp = 0;
         try
         {
-            if (StageChangedModels(withDatabase: false))
-                _backgroundCommit = Work.Run(_folder.CommitSet);
+            if (TakeChangedModels(withDatabase: false) is { } writeSet)
+                _backgroundCommit = Work.Run(writeSet);
         }
         catch (Exception error)
         {
@@ -105,8 +105,7 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         EndBackgroundCommit();
         try
         {
-            StageChangedModels(withDatabase: true);
-            _folder.CommitSet();
+            TakeChangedModels(withDatabase: true)!();
             _unconfirmed.Clear();
         }
         catch (Exception error)
@@ -116,11 +115,12 @@ public sealed class StorageSystem : IStorage, IStorageOperation
     }
 
     /// <summary>
-    /// False when there was nothing to write. Every model that has a file goes into the set, changed or not, so that a
-    /// folder that was emptied is whole again after one save. A model that cannot be turned into text keeps its last
-    /// file and is reported; the disk failing stops the whole set.
+    /// Takes what the set will hold, as it stands in this frame, and gives the write of the set, which touches nothing
+    /// that the game changes and so may run on a worker; null when there is nothing to write. Every model that has a
+    /// file goes into the set, changed or not, so that a folder that was emptied is whole again after one save. A model
+    /// that cannot be turned into text keeps its last file and is reported; the disk failing stops the whole set.
     /// </summary>
-    private bool StageChangedModels(bool withDatabase)
+    private Action? TakeChangedModels(bool withDatabase)
     {
         List<IStorageItem> models;
         HashSet<IStorageItem> onDisk;
@@ -129,18 +129,21 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         var changed = models.FindAll(model => model.IsChanged || _unconfirmed.Contains(model));
         var isLost = models.Exists(model => onDisk.Contains(model) && !_folder.Holds(model.ModelName));
         if (changed.Count == 0 && !isLost && !withDatabase)
-            return false;
+            return null;
 
-        _folder.BeginSet();
-        if (withDatabase)
-            WriteOnFile();
+        // A handler that cannot keep a model's text for later writes the model into the set at once.
+        var taker = _fileHandler as IPersistDataTaker;
+        if (taker is null)
+            _folder.BeginSet();
+        var databaseLines = withDatabase ? _databaseTable.ToLines().ToList() : null;
 
+        var writes = new List<(string Name, Action<string> Write)>();
         var written = new List<IStorageItem>();
         foreach (var model in models.Where(model => changed.Contains(model) || onDisk.Contains(model)))
         {
             try
             {
-                Stage(model);
+                writes.Add((model.ModelName, Take(model, taker)));
                 written.Add(model);
             }
             catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
@@ -155,17 +158,31 @@ public sealed class StorageSystem : IStorage, IStorageOperation
         lock (_filesList)
             _onDisk.UnionWith(written);
         savedChanges.ForEach(model => model.SetAsSaved());
-        return true;
+
+        return () =>
+        {
+            if (taker is not null)
+            {
+                _folder.BeginSet();
+                foreach (var (name, write) in writes)
+                    write(_folder.StagedPathOf(name));
+            }
+            if (databaseLines is not null)
+                File.WriteAllLines(_folder.StagedPathOf(DATABASE_FILE_NAME), databaseLines);
+            _folder.CommitSet();
+        };
     }
 
-    private void Stage(IStorageItem model)
+    private Action<string> Take(IStorageItem model, IPersistDataTaker? taker)
     {
+        if (taker is not null)
+            return taker.TakeData(model, model.IsEncrypt, _storageConfig.Key, _storageConfig.IV);
+
         var path = _folder.StagedPathOf(model.ModelName);
         var isWritten = model.IsEncrypt
             ? _fileHandler.SaveEncryptedData(model, Encoding.UTF8, path, _storageConfig.Key, _storageConfig.IV)
             : _fileHandler.SaveData(model, path, _storageConfig.Key);
-        if (!isWritten)
-            throw new IOException($"{model.ModelName} was not written");
+        return isWritten ? _ => { } : throw new IOException($"{model.ModelName} was not written");
     }
 
     private void EndBackgroundCommit()
@@ -263,8 +280,6 @@ public sealed class StorageSystem : IStorage, IStorageOperation
             return (null, error.Message);
         }
     }
-
-    private void WriteOnFile() => File.WriteAllLines(_folder.StagedPathOf(DATABASE_FILE_NAME), _databaseTable.ToLines());
 
     private void ReadDatabase()
     {
