@@ -44,10 +44,9 @@ public sealed class DefaultJsonHandler : IStorageSerializationHandler
         {
             JsonSerializer.Serialize(Sample(type, 0), type, _options);
         }
-        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException
-            or JsonException or MemberAccessException or TargetInvocationException)
+        catch (Exception)
         {
-            // The record itself is written, or fails, as it would have.
+            // Only a rehearsal: whatever stops a made-up record, the real one is written, or fails, as it would have.
         }
     }
 
