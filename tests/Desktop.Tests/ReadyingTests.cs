@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using Tovrenna.Common.Extensions;
 using Tovrenna.Managements;
 using Tovrenna.Rig;
@@ -60,5 +61,46 @@ public sealed class ReadyingTests
 
         Assert.Equal(0, inThatFrame);
         Assert.True(log.MeshesBegun > atLoad);
+    }
+
+    [Fact]
+    public void The_anti_aliased_target_resolves_each_pixel_to_the_mean_of_its_samples_as_the_driver_s_own_resolve_does()
+    {
+        var (window, _) = Offscreen.Open(nameof(ReadyingTests));
+        using var __ = window;
+        var gl = window.Gl;
+        var size = new Size(61, 37);
+        var (ours, drivers) = (new TextureCanvas(gl, TextureSlot.Picture), new TextureCanvas(gl, TextureSlot.Picture));
+        var target = new MultisampleTarget(gl);
+
+        // A white sliver at a slant over blue, so that many pixels are only partly covered.
+        var quads = new QuadBatch(gl);
+        quads.Atlas.Resize(new Size(1, 1));
+        quads.Atlas.Write(0, 0, new Size(1, 1), [255, 255, 255, 255]);
+        target.Begin(size, new Color(0, 0, 1, 1));
+        var sliver = QuadBatch.Premultiplied(Color.White);
+        quads.Begin(Matrix4x4.Identity, testsDepth: false);
+        quads.Add(Corner(-0.9f, -0.6f), Corner(0.7f, 0.9f), Corner(0.9f, 0.7f), Corner(-0.7f, -0.9f));
+        quads.Flush();
+
+        var samples = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        target.ResolveInto(ours.Sized(size));
+        drivers.Sized(size).Bind(gl);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, samples);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+
+        var (mine, theirs) = (Read(ours), Read(drivers));
+        Assert.Contains(mine, texel => texel is > 0xFFFF0000 and < 0xFFFFFFFF);
+        Assert.Equal(theirs, mine);
+
+        QuadVertex Corner(float x, float y) => new(new Vector3(x, y, 0), Vector2.Zero, sliver);
+
+        uint[] Read(TextureCanvas canvas)
+        {
+            var texels = new uint[size.Width * size.Height];
+            canvas.Sized(size).Bind(gl);
+            gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, GLEnum.Rgba, GLEnum.UnsignedByte, texels.AsSpan());
+            return texels;
+        }
     }
 }

@@ -35,6 +35,7 @@ public sealed class WarmUpTests
 
         Assert.Contains(drawn.States, state => state.Contains("Ground", StringComparison.Ordinal));
         Assert.Contains(drawn.States, state => state.Contains("Depth", StringComparison.Ordinal));
+        Assert.Contains(drawn.States, state => state.StartsWith("Resolve:", StringComparison.Ordinal));
         Assert.Empty(drawn.States.Except(rehearsed.States));
         Assert.All(rehearsed.Draws.Concat(drawn.Draws), program => Assert.Single(program.Value));
     }

@@ -57,6 +57,8 @@ internal sealed class DrawStateLog
     private static string Texture(GL gl, TextureSlot slot)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        if (slot == TextureSlot.Samples)
+            return Samples(gl);
         if (gl.GetInteger(GetPName.TextureBinding2D) == 0)
             return "none";
         gl.GetTexLevelParameter(TextureTarget.Texture2D, 0, GetTextureParameter.TextureWidth, out int width);
@@ -67,6 +69,18 @@ internal sealed class DrawStateLog
         gl.GetTexParameter(TextureTarget.Texture2D, GetTextureParameter.TextureWrapS, out int wrap);
         var sides = width == 1 && height == 1 ? "1x1" : BitOperations.IsPow2(width) && BitOperations.IsPow2(height) ? "pow2" : "npot";
         return $"{(GLEnum)format} {sides} compare {compare} filter {filter} wrap {wrap}";
+    }
+
+    private static string Samples(GL gl)
+    {
+        if (gl.GetInteger(GetPName.TextureBinding2DMultisample) == 0)
+            return "none";
+        gl.GetTexLevelParameter(TextureTarget.Texture2DMultisample, 0, GetTextureParameter.TextureWidth, out int width);
+        gl.GetTexLevelParameter(TextureTarget.Texture2DMultisample, 0, GetTextureParameter.TextureHeight, out int height);
+        gl.GetTexLevelParameter(TextureTarget.Texture2DMultisample, 0, GetTextureParameter.TextureInternalFormat, out int format);
+        gl.GetTexLevelParameter(TextureTarget.Texture2DMultisample, 0, (GetTextureParameter)GLEnum.TextureSamples, out int samples);
+        var sides = BitOperations.IsPow2(width) && BitOperations.IsPow2(height) ? "pow2" : BitOperations.IsPow2(width) || BitOperations.IsPow2(height) ? "one side pow2" : "npot";
+        return $"{(GLEnum)format} {sides} samples {samples}";
     }
 
     private static string Framebuffer(GL gl)

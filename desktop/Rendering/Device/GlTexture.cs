@@ -8,6 +8,9 @@ internal enum TextureSlot
     Picture,
     ShadowMap,
     Noise,
+
+    /// <summary>The anti-aliased target's colour, while it is resolved.</summary>
+    Samples,
 }
 
 /// <summary>A smoothly filtered texture that belongs to one slot.</summary>

@@ -45,14 +45,20 @@ internal sealed class TextureCanvas(GL gl, TextureSlot slot)
     }
 }
 
-/// <summary>Anti-aliased colour and depth. Widgets have smooth edges of their own, so only 3D drawing pays for the samples.</summary>
+/// <summary>
+/// Anti-aliased colour and depth. Widgets have smooth edges of their own, so only 3D drawing pays for the samples. It is
+/// resolved by a program of its own, whose code a driver keeps with the rest of what it builds, where a driver's own
+/// resolve may be built afresh in every context.
+/// </summary>
 internal sealed class MultisampleTarget(GL gl)
 {
     private const uint SAMPLES = 4;
 
-    private readonly uint _color = gl.GenRenderbuffer();
+    private readonly uint _color = gl.GenTexture();
     private readonly uint _depth = gl.GenRenderbuffer();
+    private readonly uint _noVertices = gl.GenVertexArray();
     private Surface _surface = new(gl.GenFramebuffer(), Size.Empty);
+    private ShaderProgram? _resolve;
 
     public Size Size => _surface.Size;
 
@@ -62,10 +68,7 @@ internal sealed class MultisampleTarget(GL gl)
         _surface = _surface with { Size = size };
         _surface.Bind(gl);
         if (isResized)
-        {
-            Allocate(_color, GLEnum.Rgba8, GLEnum.ColorAttachment0);
-            Allocate(_depth, GLEnum.DepthComponent32f, GLEnum.DepthAttachment);
-        }
+            Allocate();
 
         gl.DepthMask(true);
         gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, backdrop.A);
@@ -73,19 +76,40 @@ internal sealed class MultisampleTarget(GL gl)
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>Into the output's corner of the same size, and nothing else of it.</summary>
     public void ResolveInto(Surface output)
     {
-        var (width, height) = (_surface.Size.Width, _surface.Size.Height);
+        _resolve ??= new ShaderProgram(gl, "Resolve");
         output.Bind(gl);
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, _surface.Handle);
+        gl.Viewport(0, 0, (uint)_surface.Size.Width, (uint)_surface.Size.Height);
         DrawStateLog.NoteFill(gl, "resolve", output.Size, _surface.Size);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.Disable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.Zero);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.SampleAlphaToCoverage);
+        gl.Disable(EnableCap.SampleAlphaToOne);
+        gl.DepthMask(false);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        _resolve.Use();
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Samples);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, _color);
+        gl.BindVertexArray(_noVertices);
+        DrawStateLog.Note(gl, _resolve);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        output.Bind(gl);
     }
 
-    private void Allocate(uint buffer, GLEnum format, GLEnum attachment)
+    private void Allocate()
     {
-        gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, SAMPLES, format, (uint)_surface.Size.Width, (uint)_surface.Size.Height);
-        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+        var (width, height) = ((uint)_surface.Size.Width, (uint)_surface.Size.Height);
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Samples);
+        gl.BindTexture(TextureTarget.Texture2DMultisample, _color);
+        gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, SAMPLES, InternalFormat.Rgba8, width, height, fixedsamplelocations: true);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2DMultisample, _color, 0);
+
+        gl.BindRenderbuffer(GLEnum.Renderbuffer, _depth);
+        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, SAMPLES, GLEnum.DepthComponent32f, width, height);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, _depth);
     }
 }

@@ -9,7 +9,7 @@ namespace Tovrenna.Desktop.Rendering;
 internal sealed class ShaderProgram
 {
     private static readonly (string Name, TextureSlot Slot)[] Samplers =
-        [("picture", TextureSlot.Picture), ("shadowMap", TextureSlot.ShadowMap), ("noise", TextureSlot.Noise)];
+        [("picture", TextureSlot.Picture), ("shadowMap", TextureSlot.ShadowMap), ("noise", TextureSlot.Noise), ("samples", TextureSlot.Samples)];
 
     private readonly GL _gl;
     private readonly uint _handle;
