@@ -39,8 +39,11 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GlWindow window, Typeface typeface)
         : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
 
-    public void Draw(Runtime runtime, Surface output)
+    /// <param name="isStill">Whether it is a picture to keep: then every sprite is painted at its size before it is drawn,
+    /// where a frame of play may show a sprite that changes size at its last size until the new one is painted.</param>
+    public void Draw(Runtime runtime, Surface output, bool isStill = false)
     {
+        _atlas.PaintsAtOnce = isStill;
         var camera = Camera.Main;
         var points = runtime.ScreenSize;
         var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);

@@ -1,4 +1,5 @@
 using Kelvadan.Engine.Hosting;
+using Kelvadan.Engine.Widgets;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -45,6 +46,29 @@ public sealed class PictureFileTests
         Assert.Contains(expected, texel => texel != 0);
         Assert.Equal(expected, first);
         Assert.Equal(expected, later);
+    }
+
+    [Fact]
+    public void A_sprite_shown_at_a_new_size_keeps_the_size_it_had_until_the_new_one_is_painted_beside_the_frames()
+    {
+        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
+        using var __ = window;
+        using var host = new HeadlessHost(Content.Options());
+        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
+        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+
+        var small = atlas.Sprite(island, 0.5f);
+        var meanwhile = atlas.Sprite(island, 1);
+        var firstShown = atlas.Sprite(button, 1);
+        host.Step();
+        var large = atlas.Sprite(island, 1);
+
+        Assert.Equal(small, meanwhile);
+        Assert.Equal(2, Width(large) / Width(small), 0.05);
+        Assert.Equal(Width(large), Width(atlas.Sprite(island, 1)));
+        Assert.Equal(button.Size.X / island.Size.X, Width(firstShown) / Width(large), 0.02);
+
+        static float Width(Rect place) => place.Max.X - place.Min.X;
     }
 
     private static byte[] Painted(Action<SKCanvas> paint)

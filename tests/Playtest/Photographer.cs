@@ -24,17 +24,17 @@ internal sealed class Photographer : IDisposable
     }
 
     /// <summary>Draws the runtime as it stands, at its screen size, and waits until the drawing is done.</summary>
-    public Size Draw(Runtime runtime)
+    public Size Draw(Runtime runtime, bool isStill = false)
     {
         var size = new Size((int)runtime.ScreenSize.X, (int)runtime.ScreenSize.Y);
-        _renderer.Draw(runtime, _film.Sized(size));
+        _renderer.Draw(runtime, _film.Sized(size), isStill);
         _window.Gl.Finish();
         return size;
     }
 
     public SKBitmap Take(Runtime runtime)
     {
-        var size = Draw(runtime);
+        var size = Draw(runtime, isStill: true);
         var picture = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _film.Sized(size).Bind(_window.Gl);
         for (var y = 0; y < size.Height; y++)

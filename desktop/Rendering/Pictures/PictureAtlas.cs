@@ -30,6 +30,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private readonly SpritePictures _sprites = new();
     private readonly Dictionary<Picture, Rect> _places = [];
     private readonly HashSet<Sprite> _asked = [];
+    private readonly Dictionary<Sprite, Picture> _lastShown = [];
+    private readonly Dictionary<Picture, Task<SKBitmap>> _painting = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
     private IEnumerator<string>? _unread;
@@ -42,6 +44,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         Letter,
         OutlinedLetter,
     }
+
+    /// <summary>Whether a sprite shown at a new size is painted before it is drawn, even where another size could stand in.</summary>
+    public bool PaintsAtOnce { get; set; }
 
     public void ReadAhead(AssetLibrary assets)
     {
@@ -103,18 +108,66 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         texels[^(2 * width)..^width].CopyTo(texels[^width..]);
     }
 
-    private Rect Find(in Picture picture) => _places.TryGetValue(picture, out var place) ? place : _places[picture] = Add(picture);
-
-    private Rect Add(in Picture picture)
+    private Rect Find(in Picture picture)
     {
-        var padded = picture.Size + new Size(2, 2);
+        if (_places.TryGetValue(picture, out var place))
+            return place;
+
+        // A sprite that grows or shrinks on screen is painted at its next size on a worker, and shows at the size it had
+        // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then.
+        _painting.TryGetValue(picture, out var painting);
+        if (painting is { IsCompleted: true })
+        {
+            _painting.Remove(picture);
+            using var painted = painting.Result;
+            return Place(picture, painted);
+        }
+
+        if (picture.Kind == Kind.Sprite && !PaintsAtOnce && _lastShown.TryGetValue(picture.Sprite!, out var shown)
+            && _places.TryGetValue(shown, out var standIn))
+        {
+            if (painting is null)
+                _painting[picture] = PaintLater(picture);
+
+            return standIn;
+        }
+
+        if (painting is not null)
+            Forget(picture);
+        using var bitmap = Painted(picture);
+        return Place(picture, bitmap);
+    }
+
+    private Task<SKBitmap> PaintLater(Picture picture) => Runtime.Current.Work.Run(() => Painted(picture));
+
+    private void Forget(in Picture picture)
+    {
+        if (_painting.Remove(picture, out var painting))
+            painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    private Rect Place(in Picture picture, SKBitmap painted)
+    {
+        var padded = new Size(painted.Width, painted.Height);
         if (_packer.Place(padded) is not { } corner)
         {
             StartAfresh();
-            return Add(picture);
+            return Place(picture, painted);
         }
 
-        using var bitmap = new SKBitmap(padded.Width, padded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        quads.Atlas.Write(corner.X, corner.Y, padded, painted.GetPixelSpan());
+        if (picture.Sprite is { } sprite)
+            _lastShown[sprite] = picture;
+
+        var min = new Vector2(corner.X + 1, corner.Y + 1);
+        return _places[picture] = new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
+    }
+
+    // With a texel of its edge repeated all round. A sprite may be painted on any thread.
+    private SKBitmap Painted(in Picture picture)
+    {
+        var padded = picture.Size + new Size(2, 2);
+        var bitmap = new SKBitmap(padded.Width, padded.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(1, 1);
@@ -122,10 +175,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         Paint(canvas, picture);
         if (picture.Kind == Kind.Sprite)
             RepeatEdges(bitmap);
-        quads.Atlas.Write(corner.X, corner.Y, padded, bitmap.GetPixelSpan());
-
-        var min = new Vector2(corner.X + 1, corner.Y + 1);
-        return new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
+        return bitmap;
     }
 
     // Mostly it is full of sizes that were shown only in passing, and emptying it is enough.
@@ -133,6 +183,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     {
         quads.Flush();
         _places.Clear();
+        foreach (var picture in _painting.Keys.ToList())
+            Forget(picture);
 
         var frame = Runtime.Current.Clock.Frame;
         var isCrowded = frame - _filledInFrame < CROWDED_FRAMES;
