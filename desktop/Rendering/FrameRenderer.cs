@@ -76,8 +76,17 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Draws its share of everything in every way it is ever drawn, with nothing to show: see <see cref="ShaderWarmUp"/>.
+    /// It draws into a picture, as a frame that is kept is drawn, and into the context's own framebuffer, as a frame that
+    /// is shown is: a driver builds the code for either kind of output apart. The world, drawn into a target of its own,
+    /// is built once.
     /// </summary>
-    public void Rehearse(Surface output, Share share)
+    public void Rehearse(Size size, Share share)
+    {
+        Rehearse(new TextureCanvas(_gl, TextureSlot.Picture).Sized(size), share);
+        Rehearse(new Surface(0, size), share);
+    }
+
+    private void Rehearse(Surface output, Share share)
     {
         if (share.IsFirst)
             _atlas.Rehearse();

@@ -62,8 +62,7 @@ internal sealed class ShaderWarmUp : IDisposable
         {
             if (context.MakeCurrent() is not { } gl)
                 return;
-            var output = new TextureCanvas(gl, TextureSlot.Picture);
-            new FrameRenderer(gl, typeface).Rehearse(output.Sized(Canvas), share);
+            new FrameRenderer(gl, typeface).Rehearse(Canvas, share);
             gl.Finish();
         }
         finally

@@ -16,13 +16,15 @@ public sealed class WarmUpTests
         {
             DrawStateLog.Current = rehearsed;
             foreach (var index in Enumerable.Range(0, 3))
-                new FrameRenderer(window.Gl, typeface).Rehearse(output, new Share(index, 3));
+                new FrameRenderer(window.Gl, typeface).Rehearse(new Size(192, 320), new Share(index, 3));
 
-            // From the first picture to play on the island, with a screen that shows a model.
+            // From the first picture to play on the island, with a screen that shows a model; into the window, as it is
+            // shown, and into a picture, as it is kept.
             DrawStateLog.Current = drawn;
             var renderer = new FrameRenderer(window.Gl, typeface);
             using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
+            var shown = new Surface(0, output.Size);
+            game.Drawing = () => renderer.Draw(game.Runtime, game.Runtime.Clock.Frame % 2 == 0 ? shown : output);
             game.Boot();
             game.Step(30);
             game.Get<IUserInterfaceService>().ShowClothesShopScreen();
@@ -35,7 +37,8 @@ public sealed class WarmUpTests
 
         Assert.Contains(drawn.States, state => state.Contains("Ground", StringComparison.Ordinal));
         Assert.Contains(drawn.States, state => state.Contains("Depth", StringComparison.Ordinal));
-        Assert.Contains(drawn.States, state => state.StartsWith("Resolve:", StringComparison.Ordinal));
+        Assert.Contains(drawn.States, state => state.StartsWith("Resolve: window", StringComparison.Ordinal));
+        Assert.Contains(drawn.States, state => state.StartsWith("Resolve: own", StringComparison.Ordinal));
         Assert.Empty(drawn.States.Except(rehearsed.States));
         Assert.All(rehearsed.Draws.Concat(drawn.Draws), program => Assert.Single(program.Value));
     }

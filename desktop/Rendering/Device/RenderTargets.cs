@@ -58,7 +58,8 @@ internal sealed class MultisampleTarget(GL gl)
     private readonly uint _depth = gl.GenRenderbuffer();
     private readonly uint _noVertices = gl.GenVertexArray();
     private Surface _surface = new(gl.GenFramebuffer(), Size.Empty);
-    private ShaderProgram? _resolve;
+    // One into the window's own framebuffer and one into a picture, so that each is drawn in one way.
+    private readonly ShaderProgram?[] _resolves = new ShaderProgram?[2];
 
     public Size Size => _surface.Size;
 
@@ -79,7 +80,7 @@ internal sealed class MultisampleTarget(GL gl)
     /// <summary>Into the output's corner of the same size, and nothing else of it.</summary>
     public void ResolveInto(Surface output)
     {
-        _resolve ??= new ShaderProgram(gl, "Resolve");
+        var resolve = _resolves[output.Handle == 0 ? 0 : 1] ??= new ShaderProgram(gl, "Resolve");
         output.Bind(gl);
         gl.Viewport(0, 0, (uint)_surface.Size.Width, (uint)_surface.Size.Height);
         DrawStateLog.NoteFill(gl, "resolve", output.Size, _surface.Size);
@@ -91,11 +92,11 @@ internal sealed class MultisampleTarget(GL gl)
         gl.Disable(EnableCap.SampleAlphaToOne);
         gl.DepthMask(false);
         gl.FrontFace(FrontFaceDirection.Ccw);
-        _resolve.Use();
+        resolve.Use();
         gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Samples);
         gl.BindTexture(TextureTarget.Texture2DMultisample, _color);
         gl.BindVertexArray(_noVertices);
-        DrawStateLog.Note(gl, _resolve);
+        DrawStateLog.Note(gl, resolve);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         output.Bind(gl);
     }

@@ -10,8 +10,8 @@ internal sealed unsafe class QuadBatch
 {
     private readonly GL _gl;
     // One for each way of drawing, as the world has: over the world, tested against its depth; and over the window,
-    // from the atlas or from a picture of its own.
-    private readonly Dictionary<(bool TestsDepth, bool IsAtlas), (ShaderProgram Program, int Projection)> _programs = [];
+    // from the atlas or from a picture of its own; into the window's own framebuffer or into a picture.
+    private readonly Dictionary<(bool TestsDepth, bool IsAtlas, bool IsWindow), (ShaderProgram Program, int Projection)> _programs = [];
     private readonly uint _vertexArray;
     private readonly uint _buffer;
     private readonly List<QuadVertex> _vertices = [];
@@ -56,7 +56,7 @@ internal sealed unsafe class QuadBatch
         _gl.Enable(GLEnum.Blend);
         _gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
 
-        var (program, projection) = ProgramFor(_testsDepth, texture is null);
+        var (program, projection) = ProgramFor((_testsDepth, texture is null, _gl.GetInteger(GetPName.DrawFramebufferBinding) == 0));
         program.Use();
         _gl.UniformMatrix4(projection, 1, false, in _projection.M11);
         (texture ?? Atlas).Bind();
@@ -68,12 +68,12 @@ internal sealed unsafe class QuadBatch
         _vertices.Clear();
     }
 
-    private (ShaderProgram, int) ProgramFor(bool testsDepth, bool isAtlas)
+    private (ShaderProgram, int) ProgramFor((bool TestsDepth, bool IsAtlas, bool IsWindow) way)
     {
-        if (!_programs.TryGetValue((testsDepth, isAtlas), out var built))
+        if (!_programs.TryGetValue(way, out var built))
         {
             var program = new ShaderProgram(_gl, "Quads");
-            _programs[(testsDepth, isAtlas)] = built = (program, program.Locate("projection"));
+            _programs[way] = built = (program, program.Locate("projection"));
         }
 
         return built;
