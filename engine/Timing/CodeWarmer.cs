@@ -31,32 +31,33 @@ public static class CodeWarmer
             return Started.Contains(assembly);
     }
 
-    /// <summary>Compiles every method and constructor that needs no type arguments; how many it compiled.</summary>
+    /// <summary>
+    /// Compiles every method and constructor that needs no type arguments, and the uses of generic methods with value types
+    /// that they make; how many it compiled.
+    /// </summary>
     public static int Compile(IEnumerable<Assembly> assemblies)
     {
         const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
         var compiled = 0;
+        var prepared = new List<MethodBase>();
         foreach (var type in assemblies.SelectMany(TypesOf))
         {
             if (type.ContainsGenericParameters)
                 continue;
             foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
-                    continue;
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    compiled++;
-                }
-                catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
-                    or NotSupportedException or BadImageFormatException or TypeLoadException)
-                {
-                    // Left to be compiled at its first call, as it would have been.
-                }
+                // Left to be compiled at its first call, as it would have been, when it cannot be compiled here.
+                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null
+                    && Instantiations.Prepare(method))
+                    prepared.Add(method);
             }
         }
+
+        // Then what those methods use with value types, which takes longer and is met less often.
+        var instantiated = new HashSet<MemberInfo>();
+        foreach (var method in prepared)
+            compiled += 1 + Instantiations.Compile(method, instantiated);
 
         return compiled;
     }

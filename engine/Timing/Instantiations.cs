@@ -1,0 +1,140 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+
+namespace Kelvadan.Engine.Timing;
+
+/// <summary>
+/// Finds, in a method's code, the generic methods that it calls with a value type for an argument, such as a list of a
+/// struct or a lookup by an enum, and compiles them. Each such use has code of its own, which compiling the method that
+/// calls it does not make, and which would otherwise be compiled on the main thread at its first call.
+/// </summary>
+internal static class Instantiations
+{
+    // How far it follows the calls inside a generic method into the generic methods that those make in turn.
+    private const int DEPTH = 5;
+
+    private static readonly OpCode[] OneByte = new OpCode[0x100];
+    private static readonly OpCode[] TwoByte = new OpCode[0x100];
+
+    static Instantiations()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var code = (OpCode)field.GetValue(null)!;
+            var value = (ushort)code.Value;
+            if (code.Size == 1)
+                OneByte[value] = code;
+            else
+                TwoByte[value & 0xFF] = code;
+        }
+    }
+
+    /// <summary>Compiles what the method calls with value types, and what those call; how many it compiled.</summary>
+    public static int Compile(MethodBase method, HashSet<MemberInfo> seen) => Compile(method, seen, 0);
+
+    // Only what is called is followed: the other members of a generic type that it belongs to, such as the rest of a
+    // list's methods, are many times as much code, and taking them all kept the warmer busy long into play.
+    private static int Compile(MethodBase method, HashSet<MemberInfo> seen, int depth)
+    {
+        var compiled = 0;
+        foreach (var called in Calls(method))
+        {
+            // A generic type's static constructor is called by nothing that can be seen, and has code of its own too.
+            if (called.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer } owner
+                && seen.Add(owner) && IsOwnCode(initializer) && Prepare(initializer))
+                compiled++;
+            if (!IsOwnCode(called) || !seen.Add(called) || !Prepare(called))
+                continue;
+            compiled++;
+            if (depth < DEPTH)
+                compiled += Compile(called, seen, depth + 1);
+        }
+
+        return compiled;
+    }
+
+    /// <summary>
+    /// Compiles the method, a virtual one too: until something has asked for a virtual method's address, preparing it
+    /// finds nothing to replace and compiles nothing.
+    /// </summary>
+    public static bool Prepare(MethodBase method)
+    {
+        try
+        {
+            method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Arguments(method).Select(type => type.TypeHandle)]);
+            return true;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
+            or NotSupportedException or BadImageFormatException or TypeLoadException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsOwnCode(Type[] arguments) => arguments.Any(type => type.IsValueType);
+
+    // A closed use of a generic method with a value type among its arguments; those of reference types share one code.
+    private static bool IsOwnCode(MethodBase method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false }
+        && method.GetMethodBody() is not null && IsOwnCode([.. Arguments(method)]);
+
+    private static IEnumerable<Type> Arguments(MethodBase method)
+    {
+        var ofType = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [];
+        return method.IsGenericMethod ? [.. ofType, .. method.GetGenericArguments()] : ofType;
+    }
+
+    private static List<MethodBase> Calls(MethodBase method)
+    {
+        var found = new List<MethodBase>();
+        byte[]? code;
+        try
+        {
+            code = method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException
+            or BadImageFormatException)
+        {
+            return found;
+        }
+
+        if (code is null)
+            return found;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < code.Length;)
+        {
+            var op = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
+            at++;
+            if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+            {
+                try
+                {
+                    if (method.Module.ResolveMethod(BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } called)
+                        found.Add(called);
+                }
+                catch (Exception exception) when (exception is ArgumentException or BadImageFormatException
+                    or TypeLoadException or MissingMethodException or FileNotFoundException)
+                {
+                    // A call that cannot be resolved here is compiled at its first call, as it would have been.
+                }
+            }
+
+            at += OperandSize(op, code, at);
+        }
+
+        return found;
+    }
+
+    private static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => at + 4 <= code.Length ? 4 + (4 * BitConverter.ToInt32(code, at)) : 4,
+        _ => 4,
+    };
+}

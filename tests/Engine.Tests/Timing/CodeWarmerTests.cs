@@ -1,0 +1,39 @@
+using System.Reflection;
+using System.Runtime;
+
+namespace Kelvadan.Engine.Tests;
+
+public class CodeWarmerTests
+{
+    private interface ITally
+    {
+        float Tally();
+    }
+
+    // Called by nothing but the test below, so that only the warmer can have compiled its code before.
+    [Fact]
+    public void A_virtual_method_and_the_list_of_a_struct_that_it_fills_are_compiled_before_their_first_call()
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        ITally tally = new Readings();
+        var total = tally.Tally();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.Equal(5, total);
+    }
+
+    private readonly record struct Reading(float Value);
+
+    private sealed class Readings : ITally
+    {
+        public float Tally()
+        {
+            var readings = new List<Reading> { new(1), new(2) };
+            readings.Insert(0, new(3));
+            readings.RemoveAt(1);
+            return readings[0].Value + readings[^1].Value;
+        }
+    }
+}
