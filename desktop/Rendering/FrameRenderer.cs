@@ -48,7 +48,8 @@ internal sealed class FrameRenderer : IDisposable
         var points = runtime.ScreenSize;
         var widgets = runtime.Widgets.Draw(camera?.ViewProjection ?? Matrix4x4.Identity, _typeface);
         var hasWorld = camera is not null && runtime.Graphics.Meshes.Length > 0;
-        if (hasWorld && !IsCovered(widgets.Quads, points))
+        var cover = Cover(widgets.Quads, points);
+        if (hasWorld && cover < 0)
         {
             FinishWarmUp();
             _scene.Draw(runtime, camera!, output);
@@ -69,7 +70,7 @@ internal sealed class FrameRenderer : IDisposable
 
         var canvasScale = Math.Min(points.X / CanvasSize.X, points.Y / CanvasSize.Y);
         _quads.Begin(Matrix4x4.CreateScale(2 / points.X, 2 / points.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0), testsDepth: false);
-        _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale);
+        _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale, hiddenBelow: cover);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
     }
@@ -96,17 +97,19 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose() => FinishWarmUp();
 
-    // Something opaque over the whole window, as the splash is, leaves nothing of the world to be seen.
-    private static bool IsCovered(ReadOnlySpan<WidgetQuad> widgets, Vector2 points)
+    // Something opaque over the whole window, as the splash is, leaves nothing of the world to be seen, nor of the widgets
+    // drawn before it. The last such quad, if any.
+    private static int Cover(ReadOnlySpan<WidgetQuad> widgets, Vector2 points)
     {
-        foreach (ref readonly var quad in widgets)
+        for (var i = widgets.Length - 1; i >= 0; i--)
         {
+            ref readonly var quad = ref widgets[i];
             if (quad.Kind == QuadKind.Solid && quad.Color.A >= 1 && Holds(quad, Vector2.Zero) && Holds(quad, points)
                 && Holds(quad, points with { X = 0 }) && Holds(quad, points with { Y = 0 }))
-                return true;
+                return i;
         }
 
-        return false;
+        return -1;
 
         static bool Holds(in WidgetQuad quad, Vector2 point)
         {

@@ -71,6 +71,26 @@ public sealed class PictureFileTests
         static float Width(Rect place) => place.Max.X - place.Min.X;
     }
 
+    [Fact]
+    public void A_sprite_that_cannot_be_seen_yet_is_painted_on_a_worker_and_goes_in_the_atlas_when_next_asked_for()
+    {
+        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
+        using var __ = window;
+        using var host = new HeadlessHost(Content.Options());
+        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
+        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+
+        atlas.PaintAhead(island, 1);
+        host.Step();
+        atlas.PaintAhead(island, 1);
+        var ahead = atlas.Sprite(island, 1);
+        Assert.Equal(0, atlas.PaintedHere);
+
+        var shown = atlas.Sprite(button, 1);
+        Assert.Equal(1, atlas.PaintedHere);
+        Assert.Equal(button.Size.X / island.Size.X, (shown.Max.X - shown.Min.X) / (ahead.Max.X - ahead.Min.X), 0.02);
+    }
+
     private static byte[] Painted(Action<SKCanvas> paint)
     {
         using var picture = new SKBitmap(96, 96, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -48,6 +48,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     /// <summary>Whether a sprite shown at a new size is painted before it is drawn, even where another size could stand in.</summary>
     public bool PaintsAtOnce { get; set; }
 
+    /// <summary>How many pictures it has painted on the drawing thread, as they were asked for.</summary>
+    public int PaintedHere { get; private set; }
+
     public void ReadAhead(AssetLibrary assets)
     {
         _unread ??= assets.SpriteNames.ToList().GetEnumerator();
@@ -73,6 +76,21 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     {
         if (_asked.Add(sprite))
             _sprites.ReadAhead(sprite);
+    }
+
+    /// <summary>
+    /// Has a sprite that cannot be seen yet painted at this size on a worker, unless it is in the atlas or on its way; once
+    /// painted, it goes in when next asked for, here or to be drawn.
+    /// </summary>
+    public void PaintAhead(Sprite sprite, float pixelsPerUnit)
+    {
+        var picture = new Picture(Kind.Sprite, Stepped(sprite.Size, pixelsPerUnit), sprite);
+        if (_places.ContainsKey(picture))
+            return;
+        if (!_painting.TryGetValue(picture, out var painting))
+            _painting[picture] = PaintLater(picture);
+        else if (painting.IsCompleted)
+            Find(picture);
     }
 
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);
@@ -134,6 +152,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
         if (painting is not null)
             Forget(picture);
+        PaintedHere++;
         using var bitmap = Painted(picture);
         return Place(picture, bitmap);
     }

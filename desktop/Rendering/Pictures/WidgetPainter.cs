@@ -18,7 +18,11 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
 
     /// <param name="density">Pixels to a window point.</param>
     /// <param name="canvasScale">Window points to a canvas unit.</param>
-    public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale)
+    /// <param name="hiddenBelow">
+    /// The first quad that covers the whole window, if any: those before it cannot be seen, and are not drawn, but their
+    /// sprites are painted on workers meanwhile, so that they are ready when what covers them goes.
+    /// </param>
+    public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale, int hiddenBelow = -1)
     {
         // What opens for the first time may show many sprites that are yet to be read, and they are read side by side.
         foreach (ref readonly var quad in widgets)
@@ -27,12 +31,14 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                 atlas.ReadAhead(quad.Sprite!);
         }
 
-        foreach (ref readonly var quad in widgets)
+        for (var i = 0; i < widgets.Length; i++)
         {
+            ref readonly var quad = ref widgets[i];
             switch (quad.Kind)
             {
                 case QuadKind.Solid:
-                    Add(quad, atlas.Solid());
+                    if (i >= hiddenBelow)
+                        Add(quad, atlas.Solid());
                     break;
                 case QuadKind.Sprite:
                     // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
@@ -40,14 +46,19 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                     var scale = sprite.Border == Vector4.Zero
                         ? Math.Min(ScaleOf(quad, sprite), canvasScale * MAX_MAGNIFICATION)
                         : canvasScale;
-                    Add(quad, atlas.Sprite(sprite, density * scale));
+                    if (i >= hiddenBelow)
+                        Add(quad, atlas.Sprite(sprite, density * scale));
+                    else
+                        atlas.PaintAhead(sprite, density * scale);
                     break;
                 case QuadKind.Model:
                     AddModel(quad, output, density);
                     break;
                 default:
                     var height = density * Vector2.Distance(quad.A, quad.D);
-                    Add(quad, atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, height));
+                    var letter = atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, height);
+                    if (i >= hiddenBelow)
+                        Add(quad, letter);
                     break;
             }
         }
