@@ -148,6 +148,17 @@ public sealed class RenderingTests
         Assert.InRange(placed.Sum(place => place.Width * place.Height), 512 * 512 * 0.6, 512 * 512);
     }
 
+    [Fact]
+    public void A_picture_with_no_room_for_a_row_of_its_own_goes_in_the_lowest_row_that_it_fits()
+    {
+        var packer = new ShelfPacker(100);
+        Point?[] corners = [packer.Place(new Size(10, 60)), packer.Place(new Size(10, 30)), packer.Place(new Size(10, 15))];
+
+        Assert.Equal([new Point(0, 0), new Point(0, 60), new Point(10, 60)], corners);
+        Assert.Null(packer.Place(new Size(95, 15)));
+        Assert.Null(packer.Place(new Size(10, 70)));
+    }
+
     private static Camera GameCamera()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

@@ -19,10 +19,28 @@ internal sealed class ShelfPacker(int side)
         if (index < 0)
         {
             var top = _shelves is [.., var last] ? last.Bottom : 0;
-            if (size.Width > side || top + size.Height > side)
+            if (size.Width > side)
                 return null;
-            index = _shelves.Count;
-            _shelves.Add(new Rectangle(0, top, 0, size.Height));
+            if (top + size.Height <= side)
+            {
+                index = _shelves.Count;
+                _shelves.Add(new Rectangle(0, top, 0, size.Height));
+            }
+            else
+            {
+                // With no room for another row, the lowest row that the picture fits in takes it, though it wastes some
+                // of the row's height: an atlas that starts afresh paints again all that it shows.
+                index = -1;
+                for (var i = 0; i < _shelves.Count; i++)
+                {
+                    if (size.Height <= _shelves[i].Height && _shelves[i].Width + size.Width <= side
+                        && (index < 0 || _shelves[i].Height < _shelves[index].Height))
+                        index = i;
+                }
+
+                if (index < 0)
+                    return null;
+            }
         }
 
         var used = _shelves[index];
