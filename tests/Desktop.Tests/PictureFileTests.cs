@@ -91,6 +91,31 @@ public sealed class PictureFileTests
         Assert.Equal(button.Size.X / island.Size.X, (shown.Max.X - shown.Min.X) / (ahead.Max.X - ahead.Min.X), 0.02);
     }
 
+    [Fact]
+    public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_starts_afresh_for_one_not_shown_before()
+    {
+        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
+        using var __ = window;
+        using var host = new HeadlessHost(Content.Options());
+        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
+        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+
+        // Wider than half the atlas and taller than a third of it: there is no room for it at a size a step larger.
+        var large = atlas.Sprite(island, 1);
+        var button1 = atlas.Sprite(button, 1);
+        atlas.Sprite(island, 1.26f);
+        host.Step();
+        var larger = atlas.Sprite(island, 1.26f);
+        Assert.Equal((large, 2), (larger, atlas.PaintedHere));
+        Assert.Equal(button1, atlas.Sprite(button, 1));
+
+        // A sprite that has not been shown has the atlas start afresh, and what it shows is painted again.
+        atlas.Sprite(host.Runtime.Assets.Load<Sprite>("SplashSun"), 2);
+        Assert.Equal(3, atlas.PaintedHere);
+        Assert.NotEqual(button1, atlas.Sprite(button, 1));
+        Assert.Equal(4, atlas.PaintedHere);
+    }
+
     private static byte[] Painted(Action<SKCanvas> paint)
     {
         using var picture = new SKBitmap(96, 96, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -32,6 +32,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private readonly HashSet<Sprite> _asked = [];
     private readonly Dictionary<Sprite, Picture> _lastShown = [];
     private readonly Dictionary<Picture, Task<SKBitmap>> _painting = [];
+    private readonly HashSet<Picture> _crowdedOut = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
     private IEnumerator<string>? _unread;
@@ -133,21 +134,31 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
         // A sprite that grows or shrinks on screen is painted at its next size on a worker, and shows at the size it had
         // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then.
+        // A full atlas starts afresh, painting again all that it shows, for a picture that has not been shown; one that
+        // only changes size keeps the size it had until then.
         _painting.TryGetValue(picture, out var painting);
+        var standIn = StandIn(picture);
         if (painting is { IsCompleted: true })
         {
             _painting.Remove(picture);
             using var painted = painting.Result;
+            if (TryPlace(picture, painted) is { } placed)
+                return placed;
+            if (standIn is { } kept)
+            {
+                _crowdedOut.Add(picture);
+                return kept;
+            }
+
             return Place(picture, painted);
         }
 
-        if (picture.Kind == Kind.Sprite && !PaintsAtOnce && _lastShown.TryGetValue(picture.Sprite!, out var shown)
-            && _places.TryGetValue(shown, out var standIn))
+        if (standIn is { } shown)
         {
-            if (painting is null)
+            if (painting is null && !_crowdedOut.Contains(picture))
                 _painting[picture] = PaintLater(picture);
 
-            return standIn;
+            return shown;
         }
 
         if (painting is not null)
@@ -156,6 +167,10 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         using var bitmap = Painted(picture);
         return Place(picture, bitmap);
     }
+
+    private Rect? StandIn(in Picture picture) =>
+        picture.Kind == Kind.Sprite && !PaintsAtOnce && _lastShown.TryGetValue(picture.Sprite!, out var shown)
+            && _places.TryGetValue(shown, out var place) ? place : null;
 
     private Task<SKBitmap> PaintLater(Picture picture) => Runtime.Current.Work.Run(() => Painted(picture));
 
@@ -167,12 +182,17 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
     private Rect Place(in Picture picture, SKBitmap painted)
     {
+        Rect? place;
+        while ((place = TryPlace(picture, painted)) is null)
+            StartAfresh();
+        return place.Value;
+    }
+
+    private Rect? TryPlace(in Picture picture, SKBitmap painted)
+    {
         var padded = new Size(painted.Width, painted.Height);
         if (_packer.Place(padded) is not { } corner)
-        {
-            StartAfresh();
-            return Place(picture, painted);
-        }
+            return null;
 
         quads.Atlas.Write(corner.X, corner.Y, padded, painted.GetPixelSpan());
         if (picture.Sprite is { } sprite)
@@ -202,6 +222,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     {
         quads.Flush();
         _places.Clear();
+        _crowdedOut.Clear();
         foreach (var picture in _painting.Keys.ToList())
             Forget(picture);
 
