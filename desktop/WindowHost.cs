@@ -13,6 +13,7 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FramePacer _pacer = new();
+    private readonly YoungCollector _collector = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     private bool IsPaused => !runtime.HasFocus && !runtime.Platform.RunsInBackground;
@@ -48,6 +49,7 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
         runtime.Frame(_pacer.BeginFrame(_clock.Elapsed), draw);
         window.TakesText = runtime.Widgets.WantsText;
         window.KeepsScreenAwake = runtime.Platform.KeepsScreenAwake;
+        _collector.CollectIfDue();
         Thread.Sleep(_pacer.EndFrame(_clock.Elapsed, runtime.Platform.TargetFrameRate is > 0 and var rate ? rate : MAX_FRAME_RATE));
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tovrenna.Art.Sounds;
 
 /// <summary>Voices laid on a time line. On a loop, what runs past the end is heard at the start, so there is no seam.</summary>
@@ -11,8 +13,15 @@ internal sealed class Tape(float seconds, bool isLoop = false)
     {
         var start = SamplesIn(at);
         var count = isLoop ? voice.Length : Math.Min(voice.Length, _samples.Length - start);
-        for (int i = 0, to = start % _samples.Length; i < count; i++, to = to + 1 == _samples.Length ? 0 : to + 1)
-            _samples[to] += voice[i] * level;
+        for (int i = 0, to = start % _samples.Length; i < count;)
+        {
+            var run = _samples.Run(to, count - i);
+            var from = voice.AsSpan(i, run.Length);
+            for (var j = 0; j < run.Length; j++)
+                run[j] += from[j] * level;
+            (i, to) = (i + run.Length, to + run.Length == _samples.Length ? 0 : to + run.Length);
+        }
+
         return this;
     }
 
@@ -44,32 +53,75 @@ internal sealed class Tape(float seconds, bool isLoop = false)
         return this;
     }
 
-    /// <summary>The finished clip, with its loudest sample at <paramref name="peak"/>.</summary>
+    /// <summary>The finished clip, with its loudest sample at <paramref name="peak"/>. The tape is done with then.</summary>
     public AudioClip Cut(float peak)
     {
+        using var samples = _samples;
         var loudest = 0f;
-        for (var i = 0; i < _samples.Length; i++)
-            loudest = Math.Max(loudest, Math.Abs(_samples[i]));
+        for (var i = 0; i < samples.Length; i++)
+            loudest = Math.Max(loudest, Math.Abs(samples[i]));
         var gain = peak / loudest;
         return new AudioClip(
-            _samples.Length, i => _samples[i] * (isLoop ? gain : gain * Math.Min(1, (_samples.Length - 1f - i) / FADE_SAMPLES)));
+            samples.Length, i => samples[i] * (isLoop ? gain : gain * Math.Min(1, (samples.Length - 1f - i) / FADE_SAMPLES)));
     }
 
     private static int SamplesIn(float seconds) => (int)(seconds * AudioClip.SAMPLE_RATE);
 
     /// <summary>
-    /// Samples kept in pieces of a few hundred kilobytes: a tape as long as the music would otherwise be one array too
-    /// large to be moved, whose space would stay taken once the music is made.
+    /// Samples kept in pieces of a few hundred kilobytes, outside the collected heap: the music's tape is several times the
+    /// size of the clip cut from it, and lives all the while the music is made, so that on the heap it would outlast the
+    /// making and stay taken until the next full collection. Here it is given back as soon as the clip is cut.
     /// </summary>
-    private sealed class Reel(int length)
+    private sealed unsafe class Reel : IDisposable
     {
         private const int PIECE_BITS = 16;
         private const int PIECE = 1 << PIECE_BITS;
 
-        private readonly float[][] _pieces = [.. Enumerable.Range(0, (length + PIECE - 1) / PIECE).Select(_ => new float[PIECE])];
+        private readonly nint[] _pieces;
 
-        public int Length => length;
+        public Reel(int length)
+        {
+            Length = length;
+            _pieces = new nint[(length + PIECE - 1) / PIECE];
+            for (var i = 0; i < _pieces.Length; i++)
+                _pieces[i] = (nint)NativeMemory.AllocZeroed(PIECE, sizeof(float));
+        }
 
-        public ref float this[int index] => ref _pieces[index >> PIECE_BITS][index & (PIECE - 1)];
+        ~Reel() => Free();
+
+        public int Length { get; }
+
+        public ref float this[int index]
+        {
+            get
+            {
+                ObjectDisposedException.ThrowIf(_pieces.Length > 0 && _pieces[0] == 0, this);
+                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Length, nameof(index));
+                return ref ((float*)_pieces[index >> PIECE_BITS])[index & (PIECE - 1)];
+            }
+        }
+
+        /// <summary>As many as there are, up to <paramref name="count"/>, from <paramref name="start"/> in one piece.</summary>
+        public Span<float> Run(int start, int count)
+        {
+            ref var first = ref this[start];
+            var piece = PIECE - (start & (PIECE - 1));
+            return MemoryMarshal.CreateSpan(ref first, Math.Min(count, Math.Min(piece, Length - start)));
+        }
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        private void Free()
+        {
+            for (var i = 0; i < _pieces.Length; i++)
+            {
+                NativeMemory.Free((void*)_pieces[i]);
+                _pieces[i] = 0;
+            }
+        }
     }
 }

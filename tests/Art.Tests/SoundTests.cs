@@ -46,4 +46,42 @@ public class SoundTests
 
         Assert.Equal(added.Samples, echoed.Samples, (a, b) => Math.Abs(a - b) < 0.0001f);
     }
+
+    // A voice is laid sample by sample wherever it falls: over the seams between the tape's pieces of storage, past the
+    // end of a loop round to its start, and cut short at the end of a tape that is not one.
+    [Theory]
+    [InlineData(false, 1.45f)]
+    [InlineData(false, 2.9f)]
+    [InlineData(true, 2.9f)]
+    [InlineData(true, 1.0f)]
+    public void A_voice_is_laid_whole_wherever_it_falls(bool isLoop, float at)
+    {
+        const float SECONDS = 3;
+        var voice = Enumerable.Range(1, AudioClip.SAMPLE_RATE).Select(i => (float)i / AudioClip.SAMPLE_RATE).ToArray();
+        var samples = new Tape(SECONDS, isLoop).Add(voice, at: at).Cut(1).Samples;
+
+        var (length, start) = (samples.Count, (int)(at * AudioClip.SAMPLE_RATE));
+        var expected = new float[length];
+        for (var i = 0; i < voice.Length && (isLoop || start + i < length); i++)
+            expected[(start + i) % length] = voice[i];
+        var gain = 1 / expected.Max();
+        for (var i = 0; i < length; i++)
+        {
+            // The end of a tape that is not a loop fades out.
+            var level = expected[i] * gain * (isLoop ? 1 : Math.Min(1, (length - 1f - i) / 900));
+            Assert.InRange(samples[i], level - 0.0002f, level + 0.0002f);
+        }
+    }
+
+    // The music's tape is much larger than the clip cut from it; on the collected heap it would outlive the making.
+    [Fact]
+    public void A_tape_keeps_its_samples_off_the_collected_heap_and_is_done_with_once_cut()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var tape = new Tape(60, isLoop: true);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+
+        tape.Add(Synth.Ring(Synth.Key(69), 0.1f, Timbre.Bell)).Cut(0.5f);
+        Assert.Throws<ObjectDisposedException>(() => tape.Cut(0.5f));
+    }
 }

@@ -23,6 +23,7 @@ internal sealed class StoryBench
     private readonly HashSet<string> _openedScreens = [];
     private readonly List<string> _now = [];
     private readonly Photographer _photographer;
+    private readonly YoungCollector _collector = new();
     private GameRig? _game;
     private IEvent? _listened;
     private string? _topScreen;
@@ -75,6 +76,9 @@ internal sealed class StoryBench
             _drawClock.Start();
             _photographer.Draw(game.Runtime);
             _drawClock.Stop();
+
+            // Where the window collects, between its frames; here it counts in the frame's own part.
+            _collector.CollectIfDue();
         };
         game.FrameStarting += () =>
         {

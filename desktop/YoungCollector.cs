@@ -1,0 +1,33 @@
+namespace Tovrenna.Desktop;
+
+/// <summary>
+/// Collects the youngest objects between frames once so much has been made since the last collection. Once the game has
+/// started it makes little garbage, and the collector left to itself would collect only when its budget of fresh memory is
+/// spent, minutes later: by then every page of that budget has been written to, and stays in memory. The C heap gives back
+/// then too what the driver and the painting have freed since, which it would otherwise keep.
+/// </summary>
+internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
+{
+    public const long BUDGET = 4 << 20;
+
+    private long _madeBy = GC.GetTotalAllocatedBytes();
+    private int _collections = GC.CollectionCount(0);
+
+    /// <summary>Collects if it is due; a collection that came of itself starts the count again. Says whether it collected.</summary>
+    public bool CollectIfDue()
+    {
+        var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        if (collections == _collections && made - _madeBy < budget)
+            return false;
+
+        var isDue = collections == _collections;
+        if (isDue)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            _ = NativeHeap.GiveBackAsync();
+        }
+
+        (_madeBy, _collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        return isDue;
+    }
+}

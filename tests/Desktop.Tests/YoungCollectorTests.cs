@@ -1,0 +1,52 @@
+namespace Tovrenna.Desktop.Tests;
+
+// What the whole process makes is counted, so nothing else runs meanwhile.
+[CollectionDefinition(nameof(YoungCollectorTests), DisableParallelization = true)]
+public sealed class YoungCollectorAlone;
+
+[Collection(nameof(YoungCollectorTests))]
+public sealed class YoungCollectorTests
+{
+    private const int BUDGET = 1 << 20;
+
+    private static object? _made;
+
+    // A collection that came of itself while the budget was being made may put one off, but never for long.
+    [Fact]
+    public void The_young_are_collected_once_the_budget_is_made_and_not_before()
+    {
+        var collector = new YoungCollector(BUDGET);
+        Assert.False(collector.CollectIfDue());
+
+        var collected = false;
+        for (var attempt = 0; attempt < 5 && !collected; attempt++)
+        {
+            Make(2 * BUDGET);
+            var collections = GC.CollectionCount(0);
+            collected = collector.CollectIfDue();
+            Assert.Equal(collected ? collections + 1 : collections, GC.CollectionCount(0));
+        }
+
+        Assert.True(collected);
+        Make(BUDGET / 2);
+        Assert.False(collector.CollectIfDue());
+    }
+
+    [Fact]
+    public void A_collection_that_came_of_itself_starts_the_count_again()
+    {
+        var collector = new YoungCollector(BUDGET);
+        Make(2 * BUDGET);
+        GC.Collect(0);
+        var collections = GC.CollectionCount(0);
+
+        Assert.False(collector.CollectIfDue());
+        Assert.Equal(collections, GC.CollectionCount(0));
+    }
+
+    private static void Make(int bytes)
+    {
+        for (var made = 0; made < bytes; made += 1024)
+            _made = new byte[1000];
+    }
+}
