@@ -51,11 +51,8 @@ public sealed class PictureFileTests
     [Fact]
     public void A_sprite_shown_at_a_new_size_keeps_the_size_it_had_until_the_new_one_is_painted_beside_the_frames()
     {
-        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
-        using var __ = window;
-        using var host = new HeadlessHost(Content.Options());
-        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
-        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+        using var rig = new AtlasRig();
+        var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
 
         var small = atlas.Sprite(island, 0.5f);
         var meanwhile = atlas.Sprite(island, 1);
@@ -74,11 +71,8 @@ public sealed class PictureFileTests
     [Fact]
     public void A_sprite_that_cannot_be_seen_yet_is_painted_on_a_worker_and_goes_in_the_atlas_when_next_asked_for()
     {
-        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
-        using var __ = window;
-        using var host = new HeadlessHost(Content.Options());
-        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
-        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+        using var rig = new AtlasRig();
+        var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
 
         atlas.PaintAhead(island, 1);
         host.Step();
@@ -94,11 +88,8 @@ public sealed class PictureFileTests
     [Fact]
     public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_starts_afresh_for_one_not_shown_before()
     {
-        var (window, _) = Offscreen.Open(nameof(PictureFileTests));
-        using var __ = window;
-        using var host = new HeadlessHost(Content.Options());
-        var (island, button) = (host.Runtime.Assets.Load<Sprite>("SplashIsland"), host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
-        var atlas = new PictureAtlas(new QuadBatch(window.Gl), new Typeface());
+        using var rig = new AtlasRig();
+        var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
 
         // Wider than half the atlas and taller than a third of it: there is no room for it at a size a step larger.
         var large = atlas.Sprite(island, 1);
@@ -114,6 +105,29 @@ public sealed class PictureFileTests
         Assert.Equal(3, atlas.PaintedHere);
         Assert.NotEqual(button1, atlas.Sprite(button, 1));
         Assert.Equal(4, atlas.PaintedHere);
+    }
+
+    // An atlas on a window of its own, with a large sprite and a small one to put in it.
+    private sealed class AtlasRig : IDisposable
+    {
+        private readonly GlWindow _window = Offscreen.Open(nameof(PictureFileTests)).Window;
+
+        public AtlasRig()
+        {
+            (Island, Button) = (Host.Runtime.Assets.Load<Sprite>("SplashIsland"), Host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
+            Atlas = new PictureAtlas(new QuadBatch(_window.Gl), new Typeface());
+        }
+
+        public HeadlessHost Host { get; } = new(Content.Options());
+        public Sprite Island { get; }
+        public Sprite Button { get; }
+        public PictureAtlas Atlas { get; }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            _window.Dispose();
+        }
     }
 
     private static byte[] Painted(Action<SKCanvas> paint)
