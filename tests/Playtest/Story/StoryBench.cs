@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using SDL;
 using Tovrenna.Desktop.Rendering;
@@ -18,6 +20,7 @@ internal sealed class StoryBench
     private readonly Stopwatch _drawClock = new();
     private readonly List<double> _times = [];
     private readonly List<double> _drawTimes = [];
+    private readonly List<Spent> _spent = [];
     private readonly List<string?> _happenings = [];
     private readonly List<int> _missions = [];
     private readonly HashSet<string> _openedScreens = [];
@@ -29,6 +32,7 @@ internal sealed class StoryBench
     private string? _topScreen;
     private DateTime _savedAt;
     private double? _firstPicture;
+    private Spent _atStart;
 
     private StoryBench(Photographer photographer) => _photographer = photographer;
 
@@ -82,6 +86,7 @@ internal sealed class StoryBench
         };
         game.FrameStarting += () =>
         {
+            _atStart = Spent.SoFar();
             _drawClock.Reset();
             _clock.Restart();
         };
@@ -95,6 +100,7 @@ internal sealed class StoryBench
         Notice();
         _times.Add(milliseconds);
         _drawTimes.Add(_drawClock.Elapsed.TotalMilliseconds);
+        _spent.Add(Spent.SoFar() - _atStart);
         _happenings.Add(_now.Count > 0 ? string.Join(", ", _now) : null);
         _missions.Add(MainManager.ServiceProvider?.Require<IGameTaskService>().CurrentTaskNumber ?? 0);
         _now.Clear();
@@ -149,13 +155,13 @@ internal sealed class StoryBench
         var sorted = frames.Select(frame => _times[frame]).Order().ToList();
         var longest = frames.OrderByDescending(frame => _times[frame]).ToList();
         foreach (var frame in longest.Take(SHOWN_FRAMES))
-            Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing  {Describe(frame)}");
+            Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing, {_spent[frame]}  {Describe(frame)}");
 
         // Drawing is what other work on the machine slows most; the game's own part shows its hitches apart from that.
         var lifted = _happenings.FindIndex(what => what?.Contains("splash ended") == true);
         Console.WriteLine($"the game's own part after the splash (frame {lifted}), longest:");
         foreach (var frame in frames.Where(frame => frame >= lifted).OrderByDescending(frame => _times[frame] - _drawTimes[frame]).Take(SHOWN_FRAMES))
-            Console.WriteLine($"{_times[frame] - _drawTimes[frame],8:F1} ms of {_times[frame],6:F1}  {Describe(frame)}");
+            Console.WriteLine($"{_times[frame] - _drawTimes[frame],8:F1} ms of {_times[frame],6:F1}, {_spent[frame]}  {Describe(frame)}");
 
         Console.WriteLine(JsonSerializer.Serialize(new
         {
@@ -168,4 +174,38 @@ internal sealed class StoryBench
             resident_mb = Process.GetCurrentProcess().PeakWorkingSet64 / (1 << 20),
         }));
     }
+}
+
+/// <summary>
+/// What went on in a frame beside the game's own work: the collector's pauses, the methods that the main thread compiled,
+/// and the time that the main thread itself ran, which tells its waiting apart from its working.
+/// </summary>
+internal readonly record struct Spent(double PausedMs, long Compiled, double RanMs)
+{
+    public static Spent SoFar() => new(GC.GetTotalPauseDuration().TotalMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true), ThreadClock.Milliseconds());
+
+    public static Spent operator -(Spent after, Spent before) =>
+        new(after.PausedMs - before.PausedMs, after.Compiled - before.Compiled, after.RanMs - before.RanMs);
+
+    public override string ToString() =>
+        $"{PausedMs,5:F1} collecting, {Compiled,3} compiled, {(double.IsNaN(RanMs) ? "?" : $"{RanMs:F1}")} running";
+}
+
+internal static partial class ThreadClock
+{
+    private const int THREAD_CPUTIME = 3;
+
+    /// <summary>The processor time that the calling thread has had, where the system tells it.</summary>
+    public static double Milliseconds() =>
+        OperatingSystem.IsLinux() && ClockGetTime(THREAD_CPUTIME, out var time) == 0 ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6) : double.NaN;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
 }
