@@ -37,13 +37,50 @@ public sealed class IslandGround : Component
         _water.Mesh = water;
     }
 
-    private (Mesh Ground, Mesh Water) MakeSheets()
+    // Made on a worker while the level comes in. What it allocates brings on collections, which stop the main thread
+    // too; so it allocates little beyond the sheets themselves.
+    internal (Mesh Ground, Mesh Water) MakeSheets()
     {
-        var land = Squares(_map.Grid, 1).Where(square => square.Any(corner => _map.Land[corner] > -OVERLAP));
-        var sea = Squares(new MapGrid(_map.Grid.Min - new Vector2(HORIZON), _map.Grid.Max + new Vector2(HORIZON)), TILE)
-            .SelectMany(tile => IsOpenSea(tile) ? [tile] : Squares(new MapGrid(tile[0], tile[2]), 1))
-            .Where(square => square.Any(corner => _map.Land[corner] < OVERLAP));
-        return (Sheet(land, GroundAt), Sheet(sea, WaterAt));
+        var land = new List<Square>();
+        foreach (var square in Squares(_map.Grid, 1))
+        {
+            if (HasCorner(square, -OVERLAP, above: true))
+                land.Add(square);
+        }
+
+        var sea = new List<Square>();
+        var open = new MapGrid(_map.Grid.Min - new Vector2(HORIZON), _map.Grid.Max + new Vector2(HORIZON));
+        foreach (var tile in Squares(open, TILE))
+        {
+            if (IsOpenSea(tile))
+                AddIfWet(sea, tile);
+            else
+            {
+                foreach (var square in Squares(new MapGrid(tile[0], tile[2]), 1))
+                    AddIfWet(sea, square);
+            }
+        }
+
+        return (Sheet(land, _map.Grid, GroundAt), Sheet(sea, open, WaterAt));
+    }
+
+    private void AddIfWet(List<Square> squares, Square square)
+    {
+        if (HasCorner(square, OVERLAP, above: false))
+            squares.Add(square);
+    }
+
+    // Whether any corner of the square lies above (or below) the level, in height of land over the water's edge.
+    private bool HasCorner(Square square, float level, bool above)
+    {
+        for (var corner = 0; corner < Square.CORNERS; corner++)
+        {
+            var height = _map.Land[square[corner]];
+            if (above ? height > level : height < level)
+                return true;
+        }
+
+        return false;
     }
 
     private MeshVertex GroundAt(Vector2 point)
@@ -58,33 +95,60 @@ public sealed class IslandGround : Component
     private MeshVertex WaterAt(Vector2 point) =>
         new(point.AtHeight(WATER_HEIGHT), Vector3.UnitY, Color.White, Paint: new Vector3(-_map.Land[point], 0, 0));
 
-    private bool IsOpenSea(Vector2[] tile) => tile.All(corner => _map.Land[corner] <= -DistanceField.REACH);
+    private bool IsOpenSea(Square tile) => !HasCorner(tile, -DistanceField.REACH, above: true);
 
-    /// <summary>The four corners of each square that fits into the area, from the least to the greatest and round.</summary>
-    private static IEnumerable<Vector2[]> Squares(MapGrid area, int side)
+    /// <summary>Each square that fits into the area, from the least to the greatest.</summary>
+    private static IEnumerable<Square> Squares(MapGrid area, int side)
     {
         for (var z = area.Min.Y; z + side <= area.Max.Y; z += side)
         {
             for (var x = area.Min.X; x + side <= area.Max.X; x += side)
-                yield return [new(x, z), new(x, z + side), new(x + side, z + side), new(x + side, z)];
+                yield return new Square(x, z, side);
         }
     }
 
-    private static Mesh Sheet(IEnumerable<Vector2[]> squares, Func<Vector2, MeshVertex> vertexAt)
+    /// <summary>One vertex at each corner that the squares share, in the order that the squares first reach them.</summary>
+    /// <param name="area">Where every corner lies: it gives each point of its grid a place of its own.</param>
+    private static Mesh Sheet(List<Square> squares, MapGrid area, Func<Vector2, MeshVertex> vertexAt)
     {
-        var vertices = new List<MeshVertex>();
-        var indices = new List<int>();
-        var known = new Dictionary<Vector2, int>();
-        foreach (var corners in squares)
+        // One more than the vertex at each point of the grid, or none yet.
+        var numbered = new int[area.Count];
+        var points = new List<Vector2>(squares.Count);
+        var indices = new int[squares.Count * 6];
+        var next = 0;
+        foreach (var square in squares)
         {
             foreach (var corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
             {
-                if (known.TryAdd(corners[corner], vertices.Count))
-                    vertices.Add(vertexAt(corners[corner]));
-                indices.Add(known[corners[corner]]);
+                var point = square[corner];
+                ref var number = ref numbered[area.IndexOf(point)];
+                if (number == 0)
+                {
+                    points.Add(point);
+                    number = points.Count;
+                }
+
+                indices[next++] = number - 1;
             }
         }
 
-        return new Mesh([.. vertices], [.. indices]);
+        var vertices = new MeshVertex[points.Count];
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = vertexAt(points[i]);
+        return new Mesh(vertices, indices);
+    }
+
+    /// <summary>A square of the ground, with its corners from the least and round.</summary>
+    private readonly record struct Square(float X, float Z, int Side)
+    {
+        public const int CORNERS = 4;
+
+        public Vector2 this[int corner] => corner switch
+        {
+            0 => new(X, Z),
+            1 => new(X, Z + Side),
+            2 => new(X + Side, Z + Side),
+            _ => new(X + Side, Z),
+        };
     }
 }

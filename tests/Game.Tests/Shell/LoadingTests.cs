@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovrenna.Art.Island;
 
 namespace Tovrenna.Tests.Shell;
@@ -71,6 +72,26 @@ public sealed class LoadingTests
         Assert.Equal(2, meshesAtLoad.Count);
         Assert.All(meshesAtLoad, Assert.Null);
         Assert.All(sheets, sheet => Assert.True(sheet.Mesh is { Indices.Length: > 1000 }, sheet.SceneObject.Name));
+    }
+
+    [Fact]
+    public void Laying_out_the_ground_and_the_sea_allocates_little_beyond_the_sheets_themselves()
+    {
+        // They are laid out on a worker while the level comes in, and what that allocates brings on collections which
+        // stop the main thread too, in the busiest frames of the start.
+        using var game = new GameRig([]);
+        game.Launch();
+        game.RunUntil(() => game.Runtime.Scenes.Loaded.Any(scene => scene.Name == "Level0"));
+        var ground = game.Find<IslandGround>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sheets = ground.MakeSheets();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        long kept = 0;
+        foreach (var sheet in (ReadOnlySpan<Mesh>)[sheets.Ground, sheets.Water])
+            kept += (sheet.Vertices.Length * (long)Unsafe.SizeOf<MeshVertex>()) + (sheet.Indices.Length * sizeof(int));
+        Assert.InRange(allocated, kept, 4 * kept);
     }
 
     [Fact]
