@@ -13,14 +13,27 @@ public sealed record Face(Corner[] Corners, Paint Paint, int Row = 0, int Column
 
     public Vector3 Normal => Vector3.Normalize(Triangles().Aggregate(Vector3.Zero, (sum, triangle) => sum + triangle.Area));
 
-    internal Face With(Func<Corner, Corner> change) => this with { Corners = [.. Corners.Select(change)] };
+    internal Face With(Func<Corner, Corner> change)
+    {
+        var corners = new Corner[Corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = change(Corners[i]);
+        return this with { Corners = corners };
+    }
 
     internal Face Flipped() => this with { Corners = [Corners[0], .. Corners.Skip(1).Reverse()] };
 
     /// <summary>The fan that covers the face, without the slivers left where a ring closes to a point.</summary>
-    internal IEnumerable<Triangle> Triangles() => Enumerable.Range(1, Corners.Length - 2)
-        .Select(i => new Triangle(Corners[0], Corners[i], Corners[i + 1]))
-        .Where(triangle => !(triangle.Area.LengthSquared() < 1e-12f));
+    /// <remarks>Every face of every model is walked so, several times over, while the game starts.</remarks>
+    internal IEnumerable<Triangle> Triangles()
+    {
+        for (var i = 1; i < Corners.Length - 1; i++)
+        {
+            var triangle = new Triangle(Corners[0], Corners[i], Corners[i + 1]);
+            if (!(triangle.Area.LengthSquared() < 1e-12f))
+                yield return triangle;
+        }
+    }
 }
 
 internal readonly record struct Triangle(Corner A, Corner B, Corner C)
