@@ -25,7 +25,8 @@ public sealed record Recipe(string Name, Action<Model> Build, bool Stands)
         var rounded = RoundedNormals(model.Faces);
         // Each vertex once, in the order first met. A face's vertices are at most its corners.
         var places = new Dictionary<MeshVertex, int>(model.Faces.Sum(face => face.Corners.Length));
-        var indices = new List<int>();
+        // Three for each triangle of each face's fan, at most: some are too thin to keep, or cannot be seen.
+        var indices = new List<int>(model.Faces.Sum(face => 3 * Math.Max(face.Corners.Length - 2, 0)));
         var parts = new List<MeshPart>();
         foreach (var faces in model.Faces.GroupBy(face => face.Paint.Slot))
         {
