@@ -48,8 +48,7 @@ public static class CodeWarmer
             foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
             {
                 // Left to be compiled at its first call, as it would have been, when it cannot be compiled here.
-                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null
-                    && Instantiations.Prepare(method))
+                if (!method.ContainsGenericParameters && Instantiations.HasCode(method) && Instantiations.Prepare(method))
                     prepared.Add(method);
             }
         }

@@ -63,7 +63,10 @@ internal static class Instantiations
         try
         {
             method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Arguments(method).Select(type => type.TypeHandle)]);
+            if (method.IsGenericMethod || method.DeclaringType is { IsGenericType: true })
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Arguments(method).Select(type => type.TypeHandle)]);
+            else
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
@@ -73,12 +76,25 @@ internal static class Instantiations
         }
     }
 
-    private static bool IsOwnCode(Type[] arguments) => arguments.Any(type => type.IsValueType);
+    private static bool IsOwnCode(Type[] arguments) => Array.Exists(arguments, type => type.IsValueType);
 
     // A closed use of a generic method with a value type among its arguments; those of reference types share one code.
     private static bool IsOwnCode(MethodBase method) =>
-        !method.IsAbstract && !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false }
-        && method.GetMethodBody() is not null && IsOwnCode([.. Arguments(method)]);
+        !method.ContainsGenericParameters && method.DeclaringType is { ContainsGenericParameters: false } owner
+        && ((owner.IsGenericType && IsOwnCode(owner.GenericTypeArguments)) || (method.IsGenericMethod && IsOwnCode(method.GetGenericArguments())))
+        && HasCode(method);
+
+    /// <summary>
+    /// Whether the method has code of its own to compile: not abstract, nor made by the runtime, nor a call into native
+    /// code. It tells what its body would, without reading the body, which takes memory for every method asked of.
+    /// </summary>
+    public static bool HasCode(MethodBase method)
+    {
+        var implementation = method.MethodImplementationFlags;
+        return !method.IsAbstract && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+            && (implementation & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL
+            && (implementation & MethodImplAttributes.InternalCall) == 0;
+    }
 
     private static IEnumerable<Type> Arguments(MethodBase method)
     {
