@@ -54,9 +54,9 @@ public static class CodeWarmer
         }
 
         // Then what those methods use with value types, which takes longer and is met less often.
-        var instantiated = new HashSet<MemberInfo>();
+        var reach = new Instantiations.Reach();
         foreach (var method in prepared)
-            compiled += 1 + Instantiations.Compile(method, instantiated);
+            compiled += 1 + Instantiations.Compile(method, reach);
 
         return compiled;
     }

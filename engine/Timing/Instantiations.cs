@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kelvadan.Engine.Timing;
 
@@ -31,27 +32,103 @@ internal static class Instantiations
     }
 
     /// <summary>Compiles what the method calls with value types, and what those call; how many it compiled.</summary>
-    public static int Compile(MethodBase method, HashSet<MemberInfo> seen) => Compile(method, seen, 0);
+    public static int Compile(MethodBase method, Reach reach) => Compile(method, reach, 0);
 
     // Only what is called is followed: the other members of a generic type that it belongs to, such as the rest of a
     // list's methods, are many times as much code, and taking them all kept the warmer busy long into play.
-    private static int Compile(MethodBase method, HashSet<MemberInfo> seen, int depth)
+    private static int Compile(MethodBase method, Reach reach, int depth)
     {
         var compiled = 0;
         foreach (var called in Calls(method))
         {
             // A generic type's static constructor is called by nothing that can be seen, and has code of its own too.
             if (called.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer } owner
-                && seen.Add(owner) && IsOwnCode(initializer) && Prepare(initializer))
+                && reach.Seen.Add(owner) && IsOwnCode(initializer) && Prepare(initializer))
                 compiled++;
-            if (!IsOwnCode(called) || !seen.Add(called) || !Prepare(called))
+            if (called is MethodInfo { IsAbstract: true, IsGenericMethod: false, DeclaringType: { IsInterface: true } face } asked
+                && face.IsConstructedGenericType && IsOwnCode(face.GenericTypeArguments))
+            {
+                if (reach.Seen.Add(asked))
+                    compiled += reach.Asked(face, asked, depth);
                 continue;
-            compiled++;
-            if (depth < DEPTH)
-                compiled += Compile(called, seen, depth + 1);
+            }
+
+            compiled += Follow(called, reach, depth);
         }
 
         return compiled;
+    }
+
+    private static int Follow(MethodBase called, Reach reach, int depth)
+    {
+        if (!IsOwnCode(called) || !reach.Seen.Add(called) || !Prepare(called))
+            return 0;
+        var compiled = 1 + reach.Made(called.DeclaringType!, depth);
+        if (depth < DEPTH)
+            compiled += Compile(called, reach, depth + 1);
+        return compiled;
+    }
+
+    /// <summary>
+    /// What has been compiled so far, and the calls through generic interfaces with value types: those are compiled for
+    /// each generic type with value types that has been met and implements the interface, whichever of the two comes first.
+    /// </summary>
+    public sealed class Reach
+    {
+        private readonly Dictionary<Type, List<Type>> _implementers = [];
+        private readonly Dictionary<Type, List<(MethodInfo Method, int Depth)>> _asked = [];
+        private readonly HashSet<Type> _made = [];
+
+        internal HashSet<MemberInfo> Seen { get; } = [];
+
+        internal int Asked(Type face, MethodInfo method, int depth)
+        {
+            (CollectionsMarshal.GetValueRefOrAddDefault(_asked, face, out _) ??= []).Add((method, depth));
+            var compiled = 0;
+            if (_implementers.TryGetValue(face, out var types))
+            {
+                foreach (var type in types.ToArray())
+                    compiled += Implement(type, face, method, depth);
+            }
+
+            return compiled;
+        }
+
+        internal int Made(Type type, int depth)
+        {
+            if (!type.IsConstructedGenericType || type.IsInterface || !_made.Add(type))
+                return 0;
+            var compiled = 0;
+            foreach (var face in type.GetInterfaces())
+            {
+                if (!face.IsConstructedGenericType || !IsOwnCode(face.GenericTypeArguments))
+                    continue;
+                (CollectionsMarshal.GetValueRefOrAddDefault(_implementers, face, out _) ??= []).Add(type);
+                if (_asked.TryGetValue(face, out var methods))
+                {
+                    foreach (var (method, _) in methods.ToArray())
+                        compiled += Implement(type, face, method, depth);
+                }
+            }
+
+            return compiled;
+        }
+
+        private int Implement(Type type, Type face, MethodInfo method, int depth)
+        {
+            InterfaceMapping map;
+            try
+            {
+                map = type.GetInterfaceMap(face);
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+            {
+                return 0;
+            }
+
+            var at = Array.IndexOf(map.InterfaceMethods, method);
+            return at < 0 ? 0 : Follow(map.TargetMethods[at], this, depth);
+        }
     }
 
     /// <summary>

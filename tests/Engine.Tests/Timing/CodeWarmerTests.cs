@@ -24,7 +24,30 @@ public class CodeWarmerTests
         Assert.Equal(5, total);
     }
 
+    // Called by nothing but the test below, as the other.
+    [Fact]
+    public void A_look_up_through_an_interface_is_compiled_for_the_dictionary_of_a_struct_that_implements_it()
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        var found = Logbook.Kept.TryGetValue("noon", out var reading) && Logbook.Kept.ContainsKey("dusk");
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.True(found);
+        Assert.Equal(2, reading.Value);
+    }
+
     private readonly record struct Reading(float Value);
+
+    private static class Logbook
+    {
+        public static IReadOnlyDictionary<string, Reading> Kept { get; } = new Dictionary<string, Reading>
+        {
+            ["noon"] = new(2),
+            ["dusk"] = new(3),
+        };
+    }
 
     private sealed class Readings : ITally
     {
