@@ -63,7 +63,7 @@ internal static class Instantiations
     {
         if (!IsOwnCode(called) || !reach.Seen.Add(called) || !Prepare(called))
             return 0;
-        var compiled = 1 + reach.Made(called.DeclaringType!, depth);
+        var compiled = 1 + reach.Made(called.DeclaringType!);
         if (depth < DEPTH)
             compiled += Compile(called, reach, depth + 1);
         return compiled;
@@ -94,7 +94,7 @@ internal static class Instantiations
             return compiled;
         }
 
-        internal int Made(Type type, int depth)
+        internal int Made(Type type)
         {
             if (!type.IsConstructedGenericType || type.IsInterface || !_made.Add(type))
                 return 0;
@@ -104,10 +104,11 @@ internal static class Instantiations
                 if (!face.IsConstructedGenericType || !IsOwnCode(face.GenericTypeArguments))
                     continue;
                 (CollectionsMarshal.GetValueRefOrAddDefault(_implementers, face, out _) ??= []).Add(type);
-                if (_asked.TryGetValue(face, out var methods))
+                // What is called through the interface is followed from as deep as it was called.
+                if (_asked.TryGetValue(face, out var calls))
                 {
-                    foreach (var (method, _) in methods.ToArray())
-                        compiled += Implement(type, face, method, depth);
+                    foreach (var (method, calledAt) in calls.ToArray())
+                        compiled += Implement(type, face, method, calledAt);
                 }
             }
 
