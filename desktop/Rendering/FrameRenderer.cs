@@ -73,6 +73,7 @@ internal sealed class FrameRenderer : IDisposable
         _widgets.Add(widgets.Quads, output, output.Size.Height / points.Y, canvasScale, hiddenBelow: cover);
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
+        _atlas.Tidy();
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Widgets;
 using SkiaSharp;
+using Silk.NET.OpenGL;
 using Svg.Skia;
 
 namespace Tovrenna.Desktop.Tests;
@@ -86,7 +87,7 @@ public sealed class PictureFileTests
     }
 
     [Fact]
-    public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_starts_afresh_for_one_not_shown_before()
+    public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_moves_what_it_shows_to_a_fresh_page_for_one_not_shown_before()
     {
         using var rig = new AtlasRig();
         var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
@@ -100,28 +101,72 @@ public sealed class PictureFileTests
         Assert.Equal((large, 2), (larger, atlas.PaintedHere));
         Assert.Equal(button1, atlas.Sprite(button, 1));
 
-        // A sprite that has not been shown has the atlas start afresh, and what it shows is painted again.
+        // A sprite that has not been shown has the atlas make room on a fresh page: what it has just shown and has room
+        // for there is moved texel for texel, and is not painted again.
+        var shown = rig.Texels(button1);
         atlas.Sprite(host.Runtime.Assets.Load<Sprite>("SplashSun"), 2);
         Assert.Equal(3, atlas.PaintedHere);
-        Assert.NotEqual(button1, atlas.Sprite(button, 1));
-        Assert.Equal(4, atlas.PaintedHere);
+        Assert.Equal(shown, rig.Texels(atlas.Sprite(button, 1)));
+        Assert.Equal(3, atlas.PaintedHere);
+    }
+
+    [Fact]
+    public void An_atlas_whose_large_pictures_have_gone_moves_what_it_still_shows_to_a_smaller_page()
+    {
+        using var rig = new AtlasRig();
+        var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
+
+        atlas.Sprite(island, 1);
+        var before = rig.Texels(atlas.Sprite(button, 1));
+        var sides = new List<int>();
+        for (var frame = 0; frame < 400; frame++)
+        {
+            host.Step();
+            atlas.Sprite(button, 1);
+            atlas.Tidy();
+            sides.Add(atlas.Side);
+        }
+
+        // It looks only once what it shows has settled, and then once.
+        Assert.Equal([2048, 1024], sides.Distinct());
+        Assert.InRange(sides.IndexOf(1024), 290, 310);
+        Assert.Equal(before, rig.Texels(atlas.Sprite(button, 1)));
+        Assert.Equal(2, atlas.PaintedHere);
+
+        atlas.Sprite(island, 1);
+        Assert.Equal(3, atlas.PaintedHere);
     }
 
     // An atlas on a window of its own, with a large sprite and a small one to put in it.
     private sealed class AtlasRig : IDisposable
     {
         private readonly GlWindow _window = Offscreen.Open(nameof(PictureFileTests)).Window;
+        private readonly QuadBatch _quads;
 
         public AtlasRig()
         {
             (Island, Button) = (Host.Runtime.Assets.Load<Sprite>("SplashIsland"), Host.Runtime.Assets.Load<Sprite>("ButtonGreen"));
-            Atlas = new PictureAtlas(new QuadBatch(_window.Gl), new Typeface());
+            _quads = new QuadBatch(_window.Gl);
+            Atlas = new PictureAtlas(_quads, new Typeface());
         }
 
         public HeadlessHost Host { get; } = new(Content.Options());
         public Sprite Island { get; }
         public Sprite Button { get; }
         public PictureAtlas Atlas { get; }
+
+        /// <summary>The texels of the atlas's page within a place that it gave, a row after another.</summary>
+        public uint[] Texels(Rect place)
+        {
+            var (gl, texture) = (_window.Gl, _quads.Atlas);
+            var page = new uint[texture.Size.Width * texture.Size.Height];
+            texture.Bind();
+            gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, page.AsSpan());
+
+            var (min, max) = (place.Min * texture.Size.Width, place.Max * texture.Size.Width);
+            var (left, top, width) = ((int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(max.X - min.X));
+            return [.. Enumerable.Range(top, (int)MathF.Round(max.Y - min.Y)).SelectMany(row => page.AsSpan((row * texture.Size.Width) + left, width).ToArray())];
+        }
 
         public void Dispose()
         {

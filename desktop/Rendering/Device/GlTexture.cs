@@ -1,3 +1,5 @@
+using System.Drawing;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Tovrenna.Desktop.Rendering;
@@ -13,25 +15,23 @@ internal enum TextureSlot
     Samples,
 }
 
+/// <summary>Texels to be moved, from where they are to a corner elsewhere.</summary>
+internal readonly record struct TexelMove(Rectangle From, Point To);
+
 /// <summary>A smoothly filtered texture that belongs to one slot.</summary>
 internal sealed unsafe class GlTexture
 {
     private readonly GL _gl;
     private readonly TextureSlot _slot;
+    private readonly bool _repeats;
 
     public GlTexture(GL gl, TextureSlot slot, bool repeats = false)
     {
-        (_gl, _slot, Handle) = (gl, slot, gl.GenTexture());
-        var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        Set(GLEnum.TextureMinFilter, GLEnum.Linear);
-        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
-        Set(GLEnum.TextureWrapS, wrap);
-        Set(GLEnum.TextureWrapT, wrap);
-        if (slot == TextureSlot.ShadowMap)
-            Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
+        (_gl, _slot, _repeats) = (gl, slot, repeats);
+        New();
     }
 
-    public uint Handle { get; }
+    public uint Handle { get; private set; }
     public Size Size { get; private set; }
 
     public void Bind()
@@ -51,10 +51,47 @@ internal sealed unsafe class GlTexture
         _gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)size.Width, (uint)size.Height, 0, given, PixelType.UnsignedByte, null);
     }
 
+    /// <summary>
+    /// Gives it a new size, keeping only the given rectangles of what it holds, each at its new corner; the rest is
+    /// undefined. The old texels are read back and written again, which a driver does without building anything for it.
+    /// </summary>
+    public void Resize(Size size, ReadOnlySpan<TexelMove> kept)
+    {
+        var old = Handle;
+        New();
+        Resize(size);
+        if (kept.Length > 0)
+        {
+            var reading = _gl.GenFramebuffer();
+            var wasReading = _gl.GetInteger(GetPName.ReadFramebufferBinding);
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reading);
+            _gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, old, 0);
+            foreach (var (from, to) in kept)
+                _gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, to.X, to.Y, from.X, from.Y, (uint)from.Width, (uint)from.Height);
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)wasReading);
+            _gl.DeleteFramebuffer(reading);
+        }
+
+        _gl.DeleteTexture(old);
+    }
+
     public void Write(int x, int y, Size size, ReadOnlySpan<byte> rgba)
     {
         Bind();
         _gl.TexSubImage2D(GLEnum.Texture2D, 0, x, y, (uint)size.Width, (uint)size.Height, GLEnum.Rgba, GLEnum.UnsignedByte, rgba);
+    }
+
+    // A texture of no size yet, with its filtering and wrapping set.
+    private void New()
+    {
+        Handle = _gl.GenTexture();
+        var wrap = _repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(GLEnum.TextureMinFilter, GLEnum.Linear);
+        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
+        Set(GLEnum.TextureWrapS, wrap);
+        Set(GLEnum.TextureWrapT, wrap);
+        if (_slot == TextureSlot.ShadowMap)
+            Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
     }
 
     private void Set(GLEnum parameter, GLEnum value)

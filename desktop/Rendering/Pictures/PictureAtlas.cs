@@ -1,3 +1,5 @@
+using System.Drawing;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Kelvadan.Engine.Widgets;
 using SkiaSharp;
@@ -11,11 +13,15 @@ namespace Tovrenna.Desktop.Rendering;
 internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 {
     private const int FIRST_SIDE = 2048;
+    private const int MIN_SIDE = 1024;
     private const int REHEARSED_SIDE = 64;
     private const int MAX_SIDE = 4096;
     private const int MAX_PICTURE = FIRST_SIDE - 2;
     private const int MIN_PICTURE = 12;
     private const int SPOT_SIZE = 64;
+
+    // A smaller page is taken only if what it must hold fills no more than this share of its rows.
+    private const float SPARED_SHARE = 0.5f;
 
     // Sizes go up in thirds of an octave, so a picture that grows on screen is not rasterised in every frame.
     private const float STEPS_PER_OCTAVE = 3;
@@ -23,18 +29,30 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     // An atlas that fills up again within so many frames is too small for what is on show.
     private const int CROWDED_FRAMES = 120;
 
+    // A full atlas keeps what was shown within so many frames, moved to a fresh page, and lets the rest go.
+    private const int KEPT_FRAMES = 30;
+
+    // So often, it looks whether what it showed over so many frames would fit a smaller page, as it does once the
+    // splash's large pictures have gone.
+    private const int TIDIED_FRAMES = 300;
+
     // Sprites are read one to a frame once the world shows, so that a screen opened for the first time finds its own
     // read, and the start is left to itself.
     private const int SPRITES_READ_PER_FRAME = 1;
 
     private readonly SpritePictures _sprites = new();
-    private readonly Dictionary<Picture, Rect> _places = [];
+    private readonly Dictionary<Picture, Placed> _places = [];
+
+    // What is in the page, in the order it went in; and, while a page is gathered, what it keeps.
+    private readonly List<Placed> _placed = [];
+    private readonly List<Placed> _kept = [];
     private readonly HashSet<Sprite> _asked = [];
     private readonly Dictionary<Sprite, Picture> _lastShown = [];
     private readonly Dictionary<Picture, Task<SKBitmap>> _painting = [];
     private readonly HashSet<Picture> _crowdedOut = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
+    private int _tidiedInFrame;
     private IEnumerator<string>? _unread;
 
     private enum Kind
@@ -51,6 +69,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
     /// <summary>How many pictures it has painted on the drawing thread, as they were asked for.</summary>
     public int PaintedHere { get; private set; }
+
+    /// <summary>The side of its page, in texels.</summary>
+    public int Side => _packer.Side;
 
     public void ReadAhead(AssetLibrary assets)
     {
@@ -127,23 +148,46 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         texels[^(2 * width)..^width].CopyTo(texels[^width..]);
     }
 
+    /// <summary>
+    /// Moves what it has shown lately to a smaller page, if that would hold it with room to spare. Once a frame, after its
+    /// quads are drawn.
+    /// </summary>
+    public void Tidy()
+    {
+        var frame = Runtime.Current.Clock.Frame;
+        if (frame - _tidiedInFrame < TIDIED_FRAMES || frame - _filledInFrame < TIDIED_FRAMES)
+            return;
+
+        _tidiedInFrame = frame;
+        var shownSince = frame - TIDIED_FRAMES + 1;
+        Keep(shownSince);
+        for (var side = MIN_SIDE; side < _packer.Side; side *= 2)
+        {
+            if (Fits(_kept, side, SPARED_SHARE))
+            {
+                Gather(side, shownSince);
+                return;
+            }
+        }
+    }
+
     private Rect Find(in Picture picture)
     {
-        if (_places.TryGetValue(picture, out var place))
-            return place;
+        if (_places.TryGetValue(picture, out var placed))
+            return Shown(placed);
 
         // A sprite that grows or shrinks on screen is painted at its next size on a worker, and shows at the size it had
         // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then.
-        // A full atlas starts afresh, painting again all that it shows, for a picture that has not been shown; one that
-        // only changes size keeps the size it had until then.
+        // A full atlas makes room for a picture that has not been shown, on a fresh page that keeps what was shown lately;
+        // one that only changes size keeps the size it had until then.
         _painting.TryGetValue(picture, out var painting);
         var standIn = StandIn(picture);
         if (painting is { IsCompleted: true })
         {
             _painting.Remove(picture);
             using var painted = painting.Result;
-            if (TryPlace(picture, painted) is { } placed)
-                return placed;
+            if (TryPlace(picture, painted) is { } uv)
+                return uv;
             if (standIn is { } kept)
             {
                 _crowdedOut.Add(picture);
@@ -168,9 +212,18 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         return Place(picture, bitmap);
     }
 
-    private Rect? StandIn(in Picture picture) =>
-        picture.Kind == Kind.Sprite && !PaintsAtOnce && _lastShown.TryGetValue(picture.Sprite!, out var shown)
-            && _places.TryGetValue(shown, out var place) ? place : null;
+    private Rect? StandIn(in Picture picture)
+    {
+        if (picture.Kind != Kind.Sprite || PaintsAtOnce || !_lastShown.TryGetValue(picture.Sprite!, out var shown))
+            return null;
+        return _places.TryGetValue(shown, out var placed) ? Shown(placed) : null;
+    }
+
+    private static Rect Shown(Placed placed)
+    {
+        placed.ShownIn = Runtime.Current.Clock.Frame;
+        return placed.Uv;
+    }
 
     private Task<SKBitmap> PaintLater(Picture picture) => Runtime.Current.Work.Run(() => Painted(picture));
 
@@ -180,26 +233,97 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
+    // A full atlas moves what it has just shown to a fresh page with room kept for the new picture, of the same side unless
+    // it filled up again soon, and lets the rest go.
     private Rect Place(in Picture picture, SKBitmap painted)
     {
-        Rect? place;
-        while ((place = TryPlace(picture, painted)) is null)
-            StartAfresh();
-        return place.Value;
+        if (TryPlace(picture, painted) is { } place)
+            return place;
+
+        var frame = Runtime.Current.Clock.Frame;
+        var isFirst = _packer.Side == 0;
+        var isCrowded = frame - _filledInFrame < CROWDED_FRAMES;
+        _filledInFrame = isFirst ? null : frame;
+        var size = new Size(painted.Width, painted.Height);
+        var side = Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(size.Width, size.Height)), isFirst ? FIRST_SIDE : MIN_SIDE);
+        side = Math.Min(Math.Max(side, _packer.Side * (isCrowded ? 2 : 1)), MAX_SIDE);
+        var corner = Gather(side, isFirst ? int.MaxValue : frame - KEPT_FRAMES, room: size);
+        return PlaceAt(picture, painted, corner!.Value);
     }
 
-    private Rect? TryPlace(in Picture picture, SKBitmap painted)
+    // Lists what was shown since the given frame, the tallest first, as rows of one height pack best.
+    private void Keep(int shownSince)
     {
-        var padded = new Size(painted.Width, painted.Height);
-        if (_packer.Place(padded) is not { } corner)
-            return null;
+        _kept.Clear();
+        foreach (var placed in _placed)
+        {
+            if (placed.ShownIn >= shownSince)
+                _kept.Add(placed);
+        }
 
-        quads.Atlas.Write(corner.X, corner.Y, padded, painted.GetPixelSpan());
+        _kept.Sort(static (a, b) => b.Texels.Height - a.Texels.Height);
+    }
+
+    // Whether the pictures fill no more than the given share of a page of the given side.
+    private static bool Fits(List<Placed> pictures, int side, float share)
+    {
+        var packer = new ShelfPacker(side);
+        foreach (var placed in pictures)
+        {
+            if (packer.Place(placed.Texels.Size) is null)
+                return false;
+        }
+
+        return packer.Height <= side * share;
+    }
+
+    // Starts a page of the given side, with room for a picture of the given size if asked, that holds the pictures shown
+    // since the given frame, moved there from the old page; any that find no room are painted again when next shown.
+    // Where the room is.
+    private Point? Gather(int side, int shownSince, Size? room = null)
+    {
+        quads.Flush();
+        Keep(shownSince);
+        _places.Clear();
+        _placed.Clear();
+        _crowdedOut.Clear();
+
+        _packer = new ShelfPacker(side);
+        var corner = room is { } size ? _packer.Place(size) : null;
+        var moves = new TexelMove[_kept.Count];
+        var moved = 0;
+        foreach (var placed in _kept)
+        {
+            if (_packer.Place(placed.Texels.Size) is not { } to)
+                continue;
+            moves[moved++] = new TexelMove(placed.Texels, to);
+            Put(placed.Picture, to, placed.ShownIn);
+        }
+
+        quads.Atlas.Resize(new Size(side, side), moves.AsSpan(0, moved));
+        _kept.Clear();
+        return corner;
+    }
+
+    private Placed Put(in Picture picture, Point corner, int shownIn)
+    {
+        var min = new Vector2(corner.X + 1, corner.Y + 1);
+        var uv = new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
+        var placed = new Placed(picture, uv, new Rectangle(corner, picture.Size + new Size(2, 2))) { ShownIn = shownIn };
+        _places[picture] = placed;
+        _placed.Add(placed);
+        return placed;
+    }
+
+    private Rect? TryPlace(in Picture picture, SKBitmap painted) =>
+        _packer.Place(new Size(painted.Width, painted.Height)) is { } corner ? PlaceAt(picture, painted, corner) : null;
+
+    private Rect PlaceAt(in Picture picture, SKBitmap painted, Point corner)
+    {
+        quads.Atlas.Write(corner.X, corner.Y, new Size(painted.Width, painted.Height), painted.GetPixelSpan());
         if (picture.Sprite is { } sprite)
             _lastShown[sprite] = picture;
-
-        var min = new Vector2(corner.X + 1, corner.Y + 1);
-        return _places[picture] = new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
+        return Put(picture, corner, Runtime.Current.Clock.Frame).Uv;
     }
 
     // With a texel of its edge repeated all round. A sprite may be painted on any thread.
@@ -215,23 +339,6 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         if (picture.Kind == Kind.Sprite)
             RepeatEdges(bitmap);
         return bitmap;
-    }
-
-    // Mostly it is full of sizes that were shown only in passing, and emptying it is enough.
-    private void StartAfresh()
-    {
-        quads.Flush();
-        _places.Clear();
-        _crowdedOut.Clear();
-        foreach (var picture in _painting.Keys.ToList())
-            Forget(picture);
-
-        var frame = Runtime.Current.Clock.Frame;
-        var isCrowded = frame - _filledInFrame < CROWDED_FRAMES;
-        _filledInFrame = _packer.Side > 0 ? frame : null;
-        _packer = new ShelfPacker(Math.Clamp(_packer.Side * (isCrowded ? 2 : 1), FIRST_SIDE, MAX_SIDE));
-        if (quads.Atlas.Size.Width != _packer.Side)
-            quads.Atlas.Resize(new Size(_packer.Side, _packer.Side));
     }
 
     private void Paint(SKCanvas canvas, in Picture picture)
@@ -260,4 +367,13 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     }
 
     private readonly record struct Picture(Kind Kind, Size Size, Sprite? Sprite = null, char Character = default);
+
+    // Where a picture is, in texture coordinates and in texels with its edge, and the last frame that showed it.
+    private sealed class Placed(Picture picture, Rect uv, Rectangle texels)
+    {
+        public Picture Picture => picture;
+        public Rect Uv => uv;
+        public Rectangle Texels => texels;
+        public int ShownIn { get; set; }
+    }
 }

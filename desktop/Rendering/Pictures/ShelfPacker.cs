@@ -11,6 +11,9 @@ internal sealed class ShelfPacker(int side)
 
     public int Side => side;
 
+    /// <summary>How far down its rows reach.</summary>
+    public int Height => _shelves is [.., var last] ? last.Bottom : 0;
+
     /// <summary>Null when there is no room left.</summary>
     public Point? Place(Size size)
     {
