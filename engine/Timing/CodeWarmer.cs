@@ -11,6 +11,10 @@ public static class CodeWarmer
 {
     private static readonly HashSet<Assembly> Started = [];
 
+    // Threads that compile what the warmer finds; with the main thread, the driver's and the start's own, they leave the
+    // machine some room.
+    private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+
     /// <summary>Starts warming each assembly once in the process's life; later calls for it do nothing.</summary>
     public static void Start(IEnumerable<Assembly> assemblies)
     {
@@ -39,7 +43,6 @@ public static class CodeWarmer
     {
         const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        var compiled = 0;
         var prepared = new List<MethodBase>();
         foreach (var type in assemblies.SelectMany(TypesOf))
         {
@@ -53,12 +56,13 @@ public static class CodeWarmer
             }
         }
 
-        // Then what those methods use with value types, which takes longer and is met less often.
-        var reach = new Instantiations.Reach();
+        // Then what those methods use with value types, which takes longer and is met less often: finding it is work
+        // enough for one thread, and compiling it is done beside that.
+        var reach = new Instantiations.Reach(Compilers);
         foreach (var method in prepared)
-            compiled += 1 + Instantiations.Compile(method, reach);
+            Instantiations.Compile(method, reach);
 
-        return compiled;
+        return prepared.Count + reach.Finish();
     }
 
     private static Type[] TypesOf(Assembly assembly)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -31,7 +32,7 @@ internal static class Instantiations
         }
     }
 
-    /// <summary>Compiles what the method calls with value types, and what those call; how many it compiled.</summary>
+    /// <summary>Has what the method calls with value types compiled, and what those call; how many it found.</summary>
     public static int Compile(MethodBase method, Reach reach) => Compile(method, reach, 0);
 
     // Only what is called is followed: the other members of a generic type that it belongs to, such as the rest of a
@@ -43,8 +44,12 @@ internal static class Instantiations
         {
             // A generic type's static constructor is called by nothing that can be seen, and has code of its own too.
             if (called.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer } owner
-                && reach.Seen.Add(owner) && IsOwnCode(initializer) && Prepare(initializer))
+                && reach.Seen.Add(owner) && IsOwnCode(initializer))
+            {
+                reach.Compile(initializer);
                 compiled++;
+            }
+
             if (called is MethodInfo { IsAbstract: true, IsGenericMethod: false, DeclaringType: { IsInterface: true } face } asked
                 && face.IsConstructedGenericType && IsOwnCode(face.GenericTypeArguments))
             {
@@ -61,8 +66,9 @@ internal static class Instantiations
 
     private static int Follow(MethodBase called, Reach reach, int depth)
     {
-        if (!IsOwnCode(called) || !reach.Seen.Add(called) || !Prepare(called))
+        if (!IsOwnCode(called) || !reach.Seen.Add(called))
             return 0;
+        reach.Compile(called);
         var compiled = 1 + reach.Made(called.DeclaringType!);
         if (depth < DEPTH)
             compiled += Compile(called, reach, depth + 1);
@@ -70,16 +76,59 @@ internal static class Instantiations
     }
 
     /// <summary>
-    /// What has been compiled so far, and the calls through generic interfaces with value types: those are compiled for
+    /// What has been found so far, and the calls through generic interfaces with value types: those are compiled for
     /// each generic type with value types that has been met and implements the interface, whichever of the two comes first.
+    /// What it finds is compiled on threads of its own while the finding goes on, or where it is found if it has none.
     /// </summary>
     public sealed class Reach
     {
         private readonly Dictionary<Type, List<Type>> _implementers = [];
         private readonly Dictionary<Type, List<(MethodInfo Method, int Depth)>> _asked = [];
         private readonly HashSet<Type> _made = [];
+        private readonly BlockingCollection<MethodBase> _found = [];
+        private readonly Thread[] _compilers;
+        private int _compiled;
+
+        /// <param name="compilers">How many threads compile what it finds.</param>
+        public Reach(int compilers = 0)
+        {
+            _compilers = [.. Enumerable.Range(0, compilers).Select(index => new Thread(CompileFound)
+            {
+                IsBackground = true,
+                Priority = ThreadPriority.BelowNormal,
+                Name = $"Code warmer {index + 1}",
+            })];
+            foreach (var thread in _compilers)
+                thread.Start();
+        }
 
         internal HashSet<MemberInfo> Seen { get; } = [];
+
+        /// <summary>Waits until all that it found is compiled; how many of those could be.</summary>
+        public int Finish()
+        {
+            _found.CompleteAdding();
+            foreach (var thread in _compilers)
+                thread.Join();
+            return _compiled;
+        }
+
+        internal void Compile(MethodBase method)
+        {
+            if (_compilers.Length > 0)
+                _found.Add(method);
+            else if (Prepare(method))
+                _compiled++;
+        }
+
+        private void CompileFound()
+        {
+            foreach (var method in _found.GetConsumingEnumerable())
+            {
+                if (Prepare(method))
+                    Interlocked.Increment(ref _compiled);
+            }
+        }
 
         internal int Asked(Type face, MethodInfo method, int depth)
         {
