@@ -23,16 +23,18 @@ public sealed class Scatter : Component
 
     protected override void OnCreated()
     {
+        // In plain loops: the level is set up in one frame, and each query over vectors would be code of its own to compile
+        // then, on the main thread.
         var random = new Random((int)((_from.X * 1000) + _from.Y));
         foreach (var sowing in _sowings)
         {
-            var spots = Enumerable.Range(0, sowing.Count * TRIES_EACH)
-                .Select(_ => Vector2.Lerp(_from, _to, new Vector2(random.NextSingle(), random.NextSingle())))
-                .Where(point => Suits(point, sowing.On))
-                .Take(sowing.Count);
-            foreach (var (index, spot) in spots.Index())
+            for (int tries = 0, index = 0; tries < sowing.Count * TRIES_EACH && index < sowing.Count; tries++)
             {
-                var mesh = sowing.Meshes[index % sowing.Meshes.Length];
+                var spot = Vector2.Lerp(_from, _to, new Vector2(random.NextSingle(), random.NextSingle()));
+                if (!Suits(spot, sowing.On))
+                    continue;
+
+                var mesh = sowing.Meshes[index++ % sowing.Meshes.Length];
                 var thing = new SceneObject(mesh.AssetName, Transform);
                 thing.Transform.Position = spot.AtHeight(sowing.On == Soil.Shallows ? 0.03f : 0);
                 thing.Transform.Rotation = Rotations.Yaw(random.Next(360));
