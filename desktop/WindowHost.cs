@@ -16,6 +16,9 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
     private readonly YoungCollector _collector = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
+    // When the last frame was drawn, before it waited for the display.
+    private TimeSpan _drawn;
+
     private bool IsPaused => !runtime.HasFocus && !runtime.Platform.RunsInBackground;
 
     /// <summary>Returns when the window is closed, a signal asks it to, or the application has failed to start.</summary>
@@ -46,10 +49,11 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
 
     private void RunFrame(Action draw)
     {
-        runtime.Frame(_pacer.BeginFrame(_clock.Elapsed), draw);
+        var start = _clock.Elapsed;
+        runtime.Frame(_pacer.BeginFrame(start), draw);
         window.TakesText = runtime.Widgets.WantsText;
         window.KeepsScreenAwake = runtime.Platform.KeepsScreenAwake;
-        _collector.CollectIfDue();
+        _collector.CollectIfDue(_drawn - start);
         Thread.Sleep(_pacer.EndFrame(_clock.Elapsed, runtime.Platform.TargetFrameRate is > 0 and var rate ? rate : MAX_FRAME_RATE));
     }
 
@@ -64,6 +68,7 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
     private void Draw()
     {
         renderer.Draw(runtime, window.Surface);
+        _drawn = _clock.Elapsed;
         window.Present();
     }
 }

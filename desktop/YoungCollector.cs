@@ -10,14 +10,21 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
 {
     public const long BUDGET = 4 << 20;
 
+    // A frame that has taken longer than one at sixty a second has no room left, and a collection would make it longer
+    // still, as in the frame that sets up the level: it is put off to the next frame, unless so many budgets are made.
+    private const int PUT_OFF_BUDGETS = 4;
+    private static readonly TimeSpan RoomyFrame = TimeSpan.FromSeconds(1 / 60.0);
+
     private long _madeBy = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
 
     /// <summary>Collects if it is due; a collection that came of itself starts the count again. Says whether it collected.</summary>
-    public bool CollectIfDue()
+    /// <param name="frame">How long the frame that has just ended took, before any wait for the display.</param>
+    public bool CollectIfDue(TimeSpan frame = default)
     {
         var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        if (collections == _collections && made - _madeBy < budget)
+        if (collections == _collections
+            && (made - _madeBy < budget || (frame > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)))
             return false;
 
         var isDue = collections == _collections;

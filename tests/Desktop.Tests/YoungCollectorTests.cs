@@ -44,6 +44,31 @@ public sealed class YoungCollectorTests
         Assert.Equal(collections, GC.CollectionCount(0));
     }
 
+    [Fact]
+    public void A_frame_that_took_long_puts_the_collection_off_until_four_budgets_are_made()
+    {
+        var (collector, slow) = (new YoungCollector(BUDGET), TimeSpan.FromMilliseconds(30));
+        var collected = false;
+        for (var attempt = 0; attempt < 5 && !collected; attempt++)
+        {
+            var collections = GC.CollectionCount(0);
+            Make(2 * BUDGET);
+            if (GC.CollectionCount(0) != collections)
+            {
+                collector.CollectIfDue();
+                continue;
+            }
+
+            Assert.False(collector.CollectIfDue(slow));
+            Make(3 * BUDGET);
+            collected = GC.CollectionCount(0) == collections && collector.CollectIfDue(slow);
+            if (!collected)
+                collector.CollectIfDue();
+        }
+
+        Assert.True(collected);
+    }
+
     private static void Make(int bytes)
     {
         for (var made = 0; made < bytes; made += 1024)
