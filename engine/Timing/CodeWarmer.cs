@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Kelvadan.Engine.Timing;
@@ -36,33 +37,59 @@ public static class CodeWarmer
     }
 
     /// <summary>
-    /// Compiles every method and constructor that needs no type arguments, and the uses of generic methods with value types
-    /// that they make; how many it compiled.
+    /// Compiles every method and constructor that needs no type arguments, unless its assembly was compiled ahead, and the
+    /// uses of generic methods with value types that they make; how many it compiled.
     /// </summary>
     public static int Compile(IEnumerable<Assembly> assemblies)
     {
         const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        var prepared = new List<MethodBase>();
-        foreach (var type in assemblies.SelectMany(TypesOf))
+        var (roots, compiled) = (new List<MethodBase>(), 0);
+        foreach (var assembly in assemblies)
         {
-            if (type.ContainsGenericParameters)
-                continue;
-            foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
+            // Code compiled ahead is there at the first call. Preparing it would only have the runtime start counting its
+            // calls, thousands of methods at once, while the splash is up: the main thread waits on that for a frame or two.
+            var isAhead = IsCompiledAhead(assembly);
+            foreach (var type in TypesOf(assembly))
             {
-                // Left to be compiled at its first call, as it would have been, when it cannot be compiled here.
-                if (!method.ContainsGenericParameters && Instantiations.HasCode(method) && Instantiations.Prepare(method))
-                    prepared.Add(method);
+                if (type.ContainsGenericParameters)
+                    continue;
+                foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
+                {
+                    // Left to be compiled at its first call, as it would have been, when it cannot be compiled here.
+                    if (method.ContainsGenericParameters || !Instantiations.HasCode(method))
+                        continue;
+                    if (!isAhead && !Instantiations.Prepare(method))
+                        continue;
+                    roots.Add(method);
+                    compiled += isAhead ? 0 : 1;
+                }
             }
         }
 
         // Then what those methods use with value types, which takes longer and is met less often: finding it is work
         // enough for one thread, and compiling it is done beside that.
         var reach = new Instantiations.Reach(Compilers);
-        foreach (var method in prepared)
+        foreach (var method in roots)
             Instantiations.Compile(method, reach);
 
-        return prepared.Count + reach.Finish();
+        return compiled + reach.Finish();
+    }
+
+    /// <summary>Whether the assembly's file holds code compiled ahead for this machine, beside its intermediate code.</summary>
+    public static bool IsCompiledAhead(Assembly assembly)
+    {
+        if (assembly.IsDynamic || assembly.Location is not { Length: > 0 } path)
+            return false;
+        try
+        {
+            using var reader = new PEReader(File.OpenRead(path));
+            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception exception) when (exception is IOException or BadImageFormatException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static Type[] TypesOf(Assembly assembly)

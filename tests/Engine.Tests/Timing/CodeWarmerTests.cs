@@ -38,6 +38,17 @@ public class CodeWarmerTests
         Assert.Equal(2, reading.Value);
     }
 
+    // The runtime's own library ships compiled ahead; the tests' assembly and one made as the program runs are not.
+    [Fact]
+    public void An_assembly_compiled_ahead_is_told_from_one_that_is_not()
+    {
+        var made = System.Reflection.Emit.AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Made"), System.Reflection.Emit.AssemblyBuilderAccess.Run);
+
+        Assert.Equal(
+            [true, false, false],
+            new[] { typeof(object).Assembly, Assembly.GetExecutingAssembly(), made }.Select(CodeWarmer.IsCompiledAhead));
+    }
+
     private readonly record struct Reading(float Value);
 
     private static class Logbook
