@@ -1,7 +1,7 @@
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Widgets;
-using SkiaSharp;
 using Silk.NET.OpenGL;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Tovrenna.Desktop.Tests;
