@@ -69,11 +69,19 @@ public static class CodeWarmer
 
         // Then what those methods use with value types, which takes longer and is met less often: finding it is work
         // enough for one thread, and compiling it is done beside that.
+        // Its compiling threads end with it, even if the finding fails.
         var reach = new Instantiations.Reach(Compilers);
-        foreach (var method in roots)
-            Instantiations.Compile(method, reach);
+        try
+        {
+            foreach (var method in roots)
+                Instantiations.Compile(method, reach);
+        }
+        finally
+        {
+            compiled += reach.Finish();
+        }
 
-        return compiled + reach.Finish();
+        return compiled;
     }
 
     /// <summary>Whether the assembly's file holds code compiled ahead for this machine, beside its intermediate code.</summary>

@@ -52,8 +52,8 @@ internal sealed unsafe class GlTexture
     }
 
     /// <summary>
-    /// Gives it a new size, keeping only the given rectangles of what it holds, each at its new corner; the rest is
-    /// undefined. The old texels are read back and written again, which a driver does without building anything for it.
+    /// Gives a colour texture a new size, keeping only the given rectangles of what it holds, each at its new corner; the
+    /// rest is undefined. The texels are copied on the device, from the old texture read as a framebuffer.
     /// </summary>
     public void Resize(Size size, ReadOnlySpan<TexelMove> kept)
     {
