@@ -8,6 +8,7 @@ public sealed class YoungCollectorAlone;
 public sealed class YoungCollectorTests
 {
     private const int BUDGET = 1 << 20;
+    private const int ATTEMPTS = 50;
 
     private static object? _made;
 
@@ -28,8 +29,20 @@ public sealed class YoungCollectorTests
         }
 
         Assert.True(collected);
-        Make(BUDGET / 2);
-        Assert.False(collector.CollectIfDue());
+        for (var attempt = 0; attempt < ATTEMPTS; attempt++)
+        {
+            var since = Counts.Now();
+            Make(BUDGET / 2);
+            var disturbed = since.Disturbed;
+            var due = collector.CollectIfDue();
+            if (!disturbed)
+            {
+                Assert.False(due);
+                return;
+            }
+        }
+
+        Assert.Fail("something else made memory or collected in every attempt");
     }
 
     [Fact]
@@ -48,25 +61,38 @@ public sealed class YoungCollectorTests
     public void A_frame_that_took_long_puts_the_collection_off_until_four_budgets_are_made()
     {
         var (collector, slow) = (new YoungCollector(BUDGET), TimeSpan.FromMilliseconds(30));
-        var collected = false;
-        for (var attempt = 0; attempt < 5 && !collected; attempt++)
+        var (collected, since) = (false, Counts.Now());
+        for (var attempt = 0; attempt < ATTEMPTS && !collected; attempt++)
         {
-            var collections = GC.CollectionCount(0);
             Make(2 * BUDGET);
-            if (GC.CollectionCount(0) != collections)
+            if (since.Disturbed)
             {
-                collector.CollectIfDue();
+                (_, since) = (collector.CollectIfDue(), Counts.Now());
                 continue;
             }
 
             Assert.False(collector.CollectIfDue(slow));
             Make(3 * BUDGET);
-            collected = GC.CollectionCount(0) == collections && collector.CollectIfDue(slow);
+            collected = !since.Disturbed && collector.CollectIfDue(slow);
             if (!collected)
-                collector.CollectIfDue();
+                (_, since) = (collector.CollectIfDue(), Counts.Now());
         }
 
         Assert.True(collected);
+    }
+
+    /// <summary>
+    /// The collector counts what the whole process makes. Work of another test may still be winding down on a thread of its
+    /// own, and a collection may come of itself: an attempt that either of them disturbed proves nothing, and is made again.
+    /// </summary>
+    private readonly record struct Counts(long Made, long MadeHere, int Collections)
+    {
+        public static Counts Now() =>
+            new(GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+
+        public bool Disturbed =>
+            GC.CollectionCount(0) != Collections
+            || GC.GetTotalAllocatedBytes() - Made - (GC.GetAllocatedBytesForCurrentThread() - MadeHere) > BUDGET / 4;
     }
 
     private static void Make(int bytes)
