@@ -19,7 +19,13 @@ internal sealed class MeshPainter
     private readonly GlTexture _noPicture;
     private readonly uint _viewBuffer;
     private readonly Action<ShaderProgram, Material> _applyMaterial;
-    private readonly Task<uint[]> _noiseTexels = Task.Run(NoisePattern.Create);
+
+    // Made once for the process, whichever context asks first: each rehearsal's painter has one too.
+    private static readonly Task<uint[]> NoiseTexels = Task.Run(NoisePattern.Create);
+
+    // A driver builds the same code for a noise page of any side that is a power of two: a rehearsal, which only has it
+    // build, takes a small one and leaves the pattern to the window.
+    private const int REHEARSED_NOISE_SIDE = 16;
 
     private const string DEPTH = "Depth";
 
@@ -193,6 +199,12 @@ internal sealed class MeshPainter
     /// </summary>
     public void AddEveryWay(bool withShadows, Share share)
     {
+        if (!_hasNoise)
+        {
+            _hasNoise = true;
+            _noise.Resize(new Size(REHEARSED_NOISE_SIDE, REHEARSED_NOISE_SIDE));
+        }
+
         var any = _meshes.PiecesOf(Speck)[0];
         foreach (var (file, alpha, isMirrored) in Ways.Where((_, index) => index % share.Count == share.Index))
         {
@@ -229,7 +241,7 @@ internal sealed class MeshPainter
         {
             _hasNoise = true;
             _noise.Resize(new Size(NoisePattern.SIDE, NoisePattern.SIDE));
-            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(_noiseTexels.Result.AsSpan()));
+            _noise.Write(0, 0, _noise.Size, MemoryMarshal.AsBytes(NoiseTexels.Result.AsSpan()));
         }
 
         return program;
