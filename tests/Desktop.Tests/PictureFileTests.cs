@@ -56,17 +56,19 @@ public sealed class PictureFileTests
         var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
 
         var small = atlas.Sprite(island, 0.5f);
+        var smallWidth = Width(small);
         var meanwhile = atlas.Sprite(island, 1);
-        var firstShown = atlas.Sprite(button, 1);
+        var firstShownWidth = Width(atlas.Sprite(button, 1));
         host.Step();
-        var large = atlas.Sprite(island, 1);
+        var largeWidth = Width(atlas.Sprite(island, 1));
 
         Assert.Equal(small, meanwhile);
-        Assert.Equal(2, Width(large) / Width(small), 0.05);
-        Assert.Equal(Width(large), Width(atlas.Sprite(island, 1)));
-        Assert.Equal(button.Size.X / island.Size.X, Width(firstShown) / Width(large), 0.02);
+        Assert.Equal(2, largeWidth / smallWidth, 0.05);
+        Assert.Equal(largeWidth, Width(atlas.Sprite(island, 1)));
+        Assert.Equal(button.Size.X / island.Size.X, firstShownWidth / largeWidth, 0.02);
 
-        static float Width(Rect place) => place.Max.X - place.Min.X;
+        // In texels, on the page of the moment: the larger picture may have needed a larger page.
+        float Width(Rect place) => (place.Max.X - place.Min.X) * atlas.Page.Width;
     }
 
     [Fact]
@@ -118,18 +120,18 @@ public sealed class PictureFileTests
 
         atlas.Sprite(island, 1);
         var before = rig.Texels(atlas.Sprite(button, 1));
-        var sides = new List<int>();
+        var pages = new List<Size>();
         for (var frame = 0; frame < 400; frame++)
         {
             host.Step();
             atlas.Sprite(button, 1);
             atlas.Tidy();
-            sides.Add(atlas.Side);
+            pages.Add(atlas.Page);
         }
 
         // It looks only once what it shows has settled, and then once.
-        Assert.Equal([2048, 1024], sides.Distinct());
-        Assert.InRange(sides.IndexOf(1024), 290, 310);
+        Assert.Equal([new Size(2048, 2048), new Size(1024, 1024)], pages.Distinct());
+        Assert.InRange(pages.IndexOf(new Size(1024, 1024)), 290, 310);
         Assert.Equal(before, rig.Texels(atlas.Sprite(button, 1)));
         Assert.Equal(2, atlas.PaintedHere);
 
@@ -163,7 +165,8 @@ public sealed class PictureFileTests
             texture.Bind();
             gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, page.AsSpan());
 
-            var (min, max) = (place.Min * texture.Size.Width, place.Max * texture.Size.Width);
+            var side = new Vector2(texture.Size.Width, texture.Size.Height);
+            var (min, max) = (place.Min * side, place.Max * side);
             var (left, top, width) = ((int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(max.X - min.X));
             return [.. Enumerable.Range(top, (int)MathF.Round(max.Y - min.Y)).SelectMany(row => page.AsSpan((row * texture.Size.Width) + left, width).ToArray())];
         }

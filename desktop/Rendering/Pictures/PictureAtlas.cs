@@ -17,6 +17,11 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private const int REHEARSED_SIDE = 64;
     private const int MAX_SIDE = 4096;
     private const int MAX_PICTURE = FIRST_SIDE - 2;
+
+    // The first page holds the splash's pictures, which would fill a square one of the smallest side: half as much as
+    // the next square side holds them, as the start has the most in memory at once. A first picture too wide for it
+    // starts on a square page of the first side.
+    private static readonly Size FirstPage = new(MIN_SIDE, FIRST_SIDE);
     private const int MIN_PICTURE = 12;
     private const int SPOT_SIZE = 64;
 
@@ -70,8 +75,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     /// <summary>How many pictures it has painted on the drawing thread, as they were asked for.</summary>
     public int PaintedHere { get; private set; }
 
-    /// <summary>The side of its page, in texels.</summary>
-    public int Side => _packer.Side;
+    /// <summary>The size of its page, in texels.</summary>
+    public Size Page => _packer.Page;
 
     public void ReadAhead(AssetLibrary assets)
     {
@@ -161,11 +166,11 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         _tidiedInFrame = frame;
         var shownSince = frame - TIDIED_FRAMES + 1;
         Keep(shownSince);
-        for (var side = MIN_SIDE; side < _packer.Side; side *= 2)
+        for (var side = MIN_SIDE; side * side < Area(_packer.Page); side *= 2)
         {
             if (Fits(_kept, side, SPARED_SHARE))
             {
-                Gather(side, shownSince);
+                Gather(new Size(side, side), shownSince);
                 return;
             }
         }
@@ -179,7 +184,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         // A sprite that grows or shrinks on screen is painted at its next size on a worker, and shows at the size it had
         // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then.
         // A full atlas makes room for a picture that has not been shown, on a fresh page that keeps what was shown lately;
-        // one that only changes size keeps the size it had until then.
+        // one that only changes size keeps the size it had until then, unless it has grown beyond what the page could ever
+        // hold.
         _painting.TryGetValue(picture, out var painting);
         var standIn = StandIn(picture);
         if (painting is { IsCompleted: true })
@@ -188,7 +194,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             using var painted = painting.Result;
             if (TryPlace(picture, painted) is { } uv)
                 return uv;
-            if (standIn is { } kept)
+            if (standIn is { } kept && painted.Width <= _packer.Page.Width && painted.Height <= _packer.Page.Height)
             {
                 _crowdedOut.Add(picture);
                 return kept;
@@ -241,15 +247,25 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             return place;
 
         var frame = Runtime.Current.Clock.Frame;
-        var isFirst = _packer.Side == 0;
+        var isFirst = _packer.Page.IsEmpty;
         var isCrowded = frame - _filledInFrame < CROWDED_FRAMES;
         _filledInFrame = isFirst ? null : frame;
         var size = new Size(painted.Width, painted.Height);
-        var side = Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(size.Width, size.Height)), isFirst ? FIRST_SIDE : MIN_SIDE);
-        side = Math.Min(Math.Max(side, _packer.Side * (isCrowded ? 2 : 1)), MAX_SIDE);
-        var corner = Gather(side, isFirst ? int.MaxValue : frame - KEPT_FRAMES, room: size);
+        var page = isFirst && size.Width <= FirstPage.Width && size.Height <= FirstPage.Height ? FirstPage : Square();
+        var corner = Gather(page, isFirst ? int.MaxValue : frame - KEPT_FRAMES, room: size);
         return PlaceAt(picture, painted, corner!.Value);
+
+        // As large as the old page, or twice as large if it filled up again soon, and large enough for the picture.
+        Size Square()
+        {
+            var side = Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(size.Width, size.Height)), isFirst ? FIRST_SIDE : MIN_SIDE);
+            while (side < MAX_SIDE && (long)side * side < Area(_packer.Page) * (isCrowded ? 2 : 1))
+                side *= 2;
+            return new Size(Math.Min(side, MAX_SIDE), Math.Min(side, MAX_SIDE));
+        }
     }
+
+    private static long Area(Size page) => (long)page.Width * page.Height;
 
     // Lists what was shown since the given frame, the tallest first, as rows of one height pack best.
     private void Keep(int shownSince)
@@ -277,10 +293,10 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         return packer.Height <= side * share;
     }
 
-    // Starts a page of the given side, with room for a picture of the given size if asked, that holds the pictures shown
+    // Starts a page of the given size, with room for a picture of the given size if asked, that holds the pictures shown
     // since the given frame, moved there from the old page; any that find no room are painted again when next shown.
     // Where the room is.
-    private Point? Gather(int side, int shownSince, Size? room = null)
+    private Point? Gather(Size page, int shownSince, Size? room = null)
     {
         quads.Flush();
         Keep(shownSince);
@@ -288,7 +304,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         _placed.Clear();
         _crowdedOut.Clear();
 
-        _packer = new ShelfPacker(side);
+        _packer = new ShelfPacker(page);
         var corner = room is { } size ? _packer.Place(size) : null;
         var moves = new TexelMove[_kept.Count];
         var moved = 0;
@@ -300,7 +316,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             Put(placed.Picture, to, placed.ShownIn);
         }
 
-        quads.Atlas.Resize(new Size(side, side), moves.AsSpan(0, moved));
+        quads.Atlas.Resize(page, moves.AsSpan(0, moved));
         _kept.Clear();
         return corner;
     }
@@ -308,7 +324,8 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private Placed Put(in Picture picture, Point corner, int shownIn)
     {
         var min = new Vector2(corner.X + 1, corner.Y + 1);
-        var uv = new Rect(min / _packer.Side, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / _packer.Side);
+        var page = new Vector2(_packer.Page.Width, _packer.Page.Height);
+        var uv = new Rect(min / page, (min + new Vector2(picture.Size.Width, picture.Size.Height)) / page);
         var placed = new Placed(picture, uv, new Rectangle(corner, picture.Size + new Size(2, 2))) { ShownIn = shownIn };
         _places[picture] = placed;
         _placed.Add(placed);

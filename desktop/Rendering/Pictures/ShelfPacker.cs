@@ -2,14 +2,19 @@ using System.Drawing;
 
 namespace Tovrenna.Desktop.Rendering;
 
-/// <summary>Finds room for rectangles in a square, in rows that each hold things of about one height.</summary>
-internal sealed class ShelfPacker(int side)
+/// <summary>Finds room for rectangles on a page, in rows that each hold things of about one height.</summary>
+internal sealed class ShelfPacker(Size page)
 {
     private const float SLACK = 1.5f;
 
     private readonly List<Rectangle> _shelves = [];
 
-    public int Side => side;
+    public ShelfPacker(int side)
+        : this(new Size(side, side))
+    {
+    }
+
+    public Size Page => page;
 
     /// <summary>How far down its rows reach.</summary>
     public int Height => _shelves is [.., var last] ? last.Bottom : 0;
@@ -18,13 +23,13 @@ internal sealed class ShelfPacker(int side)
     public Point? Place(Size size)
     {
         var index = _shelves.FindIndex(shelf =>
-            size.Height <= shelf.Height && shelf.Height <= size.Height * SLACK && shelf.Width + size.Width <= side);
+            size.Height <= shelf.Height && shelf.Height <= size.Height * SLACK && shelf.Width + size.Width <= page.Width);
         if (index < 0)
         {
             var top = _shelves is [.., var last] ? last.Bottom : 0;
-            if (size.Width > side)
+            if (size.Width > page.Width)
                 return null;
-            if (top + size.Height <= side)
+            if (top + size.Height <= page.Height)
             {
                 index = _shelves.Count;
                 _shelves.Add(new Rectangle(0, top, 0, size.Height));
@@ -36,7 +41,7 @@ internal sealed class ShelfPacker(int side)
                 index = -1;
                 for (var i = 0; i < _shelves.Count; i++)
                 {
-                    if (size.Height <= _shelves[i].Height && _shelves[i].Width + size.Width <= side
+                    if (size.Height <= _shelves[i].Height && _shelves[i].Width + size.Width <= page.Width
                         && (index < 0 || _shelves[i].Height < _shelves[index].Height))
                         index = i;
                 }
