@@ -67,6 +67,7 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
 
     private void Draw()
     {
+        renderer.IsSparing = _collector.IsOwed;
         renderer.Draw(runtime, window.Surface);
         _drawn = _clock.Elapsed;
         window.Present();

@@ -18,14 +18,25 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
     private long _madeBy = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
 
+    /// <summary>
+    /// Whether the last frame put off a collection that was due: the next one collects, unless it takes long too, and
+    /// should leave what can wait for that.
+    /// </summary>
+    public bool IsOwed { get; private set; }
+
     /// <summary>Collects if it is due; a collection that came of itself starts the count again. Says whether it collected.</summary>
     /// <param name="frame">How long the frame that has just ended took, before any wait for the display.</param>
     public bool CollectIfDue(TimeSpan frame = default)
     {
         var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        if (collections == _collections
-            && (made - _madeBy < budget || (frame > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)))
+        IsOwed = false;
+        if (collections == _collections && made - _madeBy < budget)
             return false;
+        if (collections == _collections && frame > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)
+        {
+            IsOwed = true;
+            return false;
+        }
 
         var isDue = collections == _collections;
         if (isDue)

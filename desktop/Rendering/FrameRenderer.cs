@@ -39,6 +39,12 @@ internal sealed class FrameRenderer : IDisposable
     public FrameRenderer(GlWindow window, Typeface typeface)
         : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
 
+    /// <summary>
+    /// Whether this frame is to leave aside the world's preparation under the cover, which no one sees: it is the frame in
+    /// which the collector does what the last one put off.
+    /// </summary>
+    public bool IsSparing { get; set; }
+
     /// <param name="isStill">Whether it is a picture to keep: then every sprite is painted at its size before it is drawn,
     /// where a frame of play may show a sprite that changes size at its last size until the new one is painted.</param>
     public void Draw(Runtime runtime, Surface output, bool isStill = false)
@@ -61,7 +67,7 @@ internal sealed class FrameRenderer : IDisposable
             output.Bind(_gl);
             _gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, 1);
             _gl.Clear(ClearBufferMask.ColorBufferBit);
-            if (hasWorld)
+            if (hasWorld && !IsSparing)
             {
                 PrepareWorld(runtime, camera!, output);
                 output.Bind(_gl);

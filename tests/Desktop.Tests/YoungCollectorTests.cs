@@ -38,6 +38,7 @@ public sealed class YoungCollectorTests
             if (!disturbed)
             {
                 Assert.False(due);
+                Assert.False(collector.IsOwed);
                 return;
             }
         }
@@ -58,7 +59,7 @@ public sealed class YoungCollectorTests
     }
 
     [Fact]
-    public void A_frame_that_took_long_puts_the_collection_off_until_four_budgets_are_made()
+    public void A_frame_that_took_long_puts_the_collection_off_to_the_next_and_says_it_is_owed_until_four_budgets_are_made()
     {
         var (collector, slow) = (new YoungCollector(BUDGET), TimeSpan.FromMilliseconds(30));
         var (collected, since) = (false, Counts.Now());
@@ -72,6 +73,7 @@ public sealed class YoungCollectorTests
             }
 
             Assert.False(collector.CollectIfDue(slow));
+            Assert.True(collector.IsOwed);
             Make(3 * BUDGET);
             collected = !since.Disturbed && collector.CollectIfDue(slow);
             if (!collected)
@@ -79,6 +81,7 @@ public sealed class YoungCollectorTests
         }
 
         Assert.True(collected);
+        Assert.False(collector.IsOwed);
     }
 
     /// <summary>

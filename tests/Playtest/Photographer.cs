@@ -23,6 +23,13 @@ internal sealed class Photographer : IDisposable
         _film = new TextureCanvas(_window.Gl, TextureSlot.Picture);
     }
 
+    /// <inheritdoc cref="FrameRenderer.IsSparing"/>
+    public bool IsSparing
+    {
+        get => _renderer.IsSparing;
+        set => _renderer.IsSparing = value;
+    }
+
     /// <summary>Draws the runtime as it stands, at its screen size, and waits until the drawing is done.</summary>
     public Size Draw(Runtime runtime, bool isStill = false)
     {

@@ -78,6 +78,7 @@ internal sealed class StoryBench
         game.Drawing = () =>
         {
             _drawClock.Start();
+            _photographer.IsSparing = _collector.IsOwed;
             _photographer.Draw(game.Runtime);
             _drawClock.Stop();
 
