@@ -148,6 +148,12 @@ internal static class Instantiations
             if (!type.IsConstructedGenericType || type.IsInterface || !_made.Add(type))
                 return 0;
             var compiled = 0;
+            foreach (var argument in type.GenericTypeArguments)
+            {
+                if (argument.IsEnum)
+                    compiled += Comparer(argument);
+            }
+
             foreach (var face in type.GetInterfaces())
             {
                 if (!face.IsConstructedGenericType || !IsOwnCode(face.GenericTypeArguments))
@@ -159,6 +165,34 @@ internal static class Instantiations
                     foreach (var (method, calledAt) in calls.ToArray())
                         compiled += Implement(type, face, method, calledAt);
                 }
+            }
+
+            return compiled;
+        }
+
+        // A dictionary or a set keyed by an enum compares through a comparer that the runtime makes for that enum at its first
+        // use, by reflection, where no call can be read: it is made here, and what it compares with is compiled.
+        private int Comparer(Type key)
+        {
+            var kind = typeof(EqualityComparer<>).MakeGenericType(key);
+            if (!_made.Add(kind))
+                return 0;
+            object? comparer;
+            try
+            {
+                comparer = kind.GetProperty(nameof(EqualityComparer<int>.Default))?.GetValue(null);
+            }
+            catch (TargetInvocationException)
+            {
+                return 0;
+            }
+
+            var compiled = 0;
+            foreach (var method in comparer?.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance) ?? [])
+            {
+                if (method.Name is nameof(Equals) or nameof(GetHashCode) && method.GetParameters() is [{ ParameterType: var first }, ..]
+                    && first == key)
+                    compiled += Follow(method, this, 0);
             }
 
             return compiled;
@@ -247,28 +281,49 @@ internal static class Instantiations
             return found;
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        Type? constrained = null;
         for (var at = 0; at < code.Length;)
         {
             var op = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
-            if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+            try
             {
-                try
+                if (op == OpCodes.Constrained && at + 4 <= code.Length)
                 {
-                    if (method.Module.ResolveMethod(BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } called)
-                        found.Add(called);
+                    constrained = method.Module.ResolveType(BitConverter.ToInt32(code, at), typeArguments, methodArguments);
+                    at += 4;
+                    continue;
                 }
-                catch (Exception exception) when (exception is ArgumentException or BadImageFormatException
-                    or TypeLoadException or MissingMethodException or FileNotFoundException)
-                {
-                    // A call that cannot be resolved here is compiled at its first call, as it would have been.
-                }
+
+                if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length
+                    && method.Module.ResolveMethod(BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } called)
+                    found.Add(constrained is { IsValueType: true } value && Implementation(value, called) is { } own ? own : called);
+            }
+            catch (Exception exception) when (exception is ArgumentException or BadImageFormatException
+                or TypeLoadException or MissingMethodException or FileNotFoundException or AmbiguousMatchException
+                or InvalidOperationException)
+            {
+                // A call that cannot be resolved here is compiled at its first call, as it would have been.
             }
 
+            constrained = null;
             at += OperandSize(op, code, at);
         }
 
         return found;
+    }
+
+    // A call through an interface or to an object's method on a struct, as a loop over a list of structs makes to end
+    // its enumerator, goes straight to the struct's own method, which has code of its own.
+    private static MethodBase? Implementation(Type value, MethodBase called)
+    {
+        if (called is not MethodInfo { IsVirtual: true, DeclaringType: { } owner } asked || asked.IsGenericMethod)
+            return null;
+        if (!owner.IsInterface)
+            return value.GetMethod(asked.Name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, [.. asked.GetParameters().Select(parameter => parameter.ParameterType)]);
+        var map = value.GetInterfaceMap(owner);
+        var at = Array.IndexOf(map.InterfaceMethods, asked);
+        return at < 0 ? null : map.TargetMethods[at];
     }
 
     private static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch

@@ -38,6 +38,32 @@ public class CodeWarmerTests
         Assert.Equal(2, reading.Value);
     }
 
+    // Called by nothing but the test below, as the others.
+    [Fact]
+    public void The_comparer_of_a_dictionary_keyed_by_an_enum_is_made_and_compiled_before_the_first_look_up()
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        var high = Tides.Count(Tide.High);
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.Equal(1, high);
+    }
+
+    // Called by nothing but the test below, as the others.
+    [Fact]
+    public void A_loop_over_the_list_of_a_struct_is_compiled_to_the_end_of_its_enumerator()
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        var total = Soundings.Total();
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.Equal(7, total);
+    }
+
     // The runtime's own library ships compiled ahead; the tests' assembly and one made as the program runs are not.
     [Fact]
     public void An_assembly_compiled_ahead_is_told_from_one_that_is_not()
@@ -50,6 +76,34 @@ public class CodeWarmerTests
     }
 
     private readonly record struct Reading(float Value);
+
+    private readonly record struct Sounding(int Depth);
+
+    private static class Soundings
+    {
+        public static int Total()
+        {
+            var total = 0;
+            foreach (var sounding in new List<Sounding> { new(3), new(4) })
+                total += sounding.Depth;
+            return total;
+        }
+    }
+
+    private enum Tide
+    {
+        Low,
+        High,
+    }
+
+    private static class Tides
+    {
+        public static int Count(Tide tide)
+        {
+            var seen = new Dictionary<Tide, int> { [Tide.Low] = 2, [Tide.High] = 1 };
+            return seen[tide];
+        }
+    }
 
     private static class Logbook
     {
