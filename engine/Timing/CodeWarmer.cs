@@ -44,7 +44,7 @@ public static class CodeWarmer
     {
         const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        var (roots, compiled) = (new List<MethodBase>(), 0);
+        var (roots, states, compiled) = (new List<MethodBase>(), new List<Type>(), 0);
         foreach (var assembly in assemblies)
         {
             // Code compiled ahead is there at the first call. Preparing it would only have the runtime start counting its
@@ -54,6 +54,8 @@ public static class CodeWarmer
             {
                 if (type.ContainsGenericParameters)
                     continue;
+                if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+                    states.Add(type);
                 foreach (var method in type.GetMethods(OWN).Cast<MethodBase>().Concat(type.GetConstructors(OWN)))
                 {
                     // Left to be compiled at its first call, as it would have been, when it cannot be compiled here.
@@ -73,6 +75,8 @@ public static class CodeWarmer
         var reach = new Instantiations.Reach(Compilers);
         try
         {
+            foreach (var state in states)
+                Instantiations.CompileBox(state, reach);
             foreach (var method in roots)
                 Instantiations.Compile(method, reach);
         }

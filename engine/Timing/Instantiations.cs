@@ -32,6 +32,52 @@ internal static class Instantiations
         }
     }
 
+    // The class that an async method's state moves into at its first wait, one for each method and each kind of result,
+    // and the one that the runtime takes instead while async methods are being traced.
+    private static readonly Type?[] StateBoxes =
+    [
+        typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic),
+        typeof(AsyncTaskMethodBuilder<>).GetNestedType("DebugFinalizableAsyncStateMachineBox`1", BindingFlags.NonPublic),
+    ];
+    private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
+
+    /// <summary>
+    /// Has the box compiled that the state of an async method moves into at its first wait, given the state's type: the
+    /// runtime makes one for each async method, out of sight of the method's own code, and its first wait would compile it
+    /// on the thread that waits. How many methods it found.
+    /// </summary>
+    public static int CompileBox(Type state, Reach reach)
+    {
+        if (!state.IsValueType || state.ContainsGenericParameters || !typeof(IAsyncStateMachine).IsAssignableFrom(state)
+            || NoResult is null)
+            return 0;
+
+        var builder = state.GetField("<>t__builder", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.FieldType;
+        var result = builder is { IsConstructedGenericType: true } typed && typed.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
+            ? typed.GenericTypeArguments[0]
+            : builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder) ? NoResult : null;
+        if (result is null)
+            return 0;
+
+        var compiled = 0;
+        const BindingFlags OWN = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var kind in StateBoxes)
+        {
+            if (kind?.MakeGenericType(result, state) is not { } box)
+                continue;
+            foreach (var method in box.GetMethods(OWN).Cast<MethodBase>().Concat(box.GetConstructors(OWN)))
+            {
+                if (!method.ContainsGenericParameters && HasCode(method) && reach.Seen.Add(method))
+                {
+                    reach.Compile(method);
+                    compiled++;
+                }
+            }
+        }
+
+        return compiled;
+    }
+
     /// <summary>Has what the method calls with value types compiled, and what those call; how many it found.</summary>
     public static int Compile(MethodBase method, Reach reach) => Compile(method, reach, 0);
 

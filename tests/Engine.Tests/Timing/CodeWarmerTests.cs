@@ -64,6 +64,35 @@ public class CodeWarmerTests
         Assert.Equal(7, total);
     }
 
+    // Called by nothing but the test below, as the others. The method goes on where it began, as the game's do on the main
+    // thread: its box is met there, at the wait and again when it goes on.
+    [Fact]
+    public async Task The_box_that_an_async_method_waits_in_is_compiled_before_its_first_wait()
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var (outer, here) = (SynchronizationContext.Current, new Posts());
+        SynchronizationContext.SetSynchronizationContext(here);
+        Task<int> ringing;
+        try
+        {
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+            var rung = new TaskCompletionSource();
+            ringing = Bells.RingAsync(rung.Task);
+            rung.SetResult();
+            here.RunAll();
+
+            Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+            Assert.True(ringing.IsCompleted);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+
+        Assert.Equal(3, await ringing);
+    }
+
     // The runtime's own library ships compiled ahead; the tests' assembly and one made as the program runs are not.
     [Fact]
     public void An_assembly_compiled_ahead_is_told_from_one_that_is_not()
@@ -87,6 +116,28 @@ public class CodeWarmerTests
             foreach (var sounding in new List<Sounding> { new(3), new(4) })
                 total += sounding.Depth;
             return total;
+        }
+    }
+
+    private static class Bells
+    {
+        public static async Task<int> RingAsync(Task rung)
+        {
+            await rung;
+            return 3;
+        }
+    }
+
+    private sealed class Posts : SynchronizationContext
+    {
+        private readonly Queue<(SendOrPostCallback Callback, object? State)> _posted = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+
+        public void RunAll()
+        {
+            while (_posted.TryDequeue(out var posted))
+                posted.Callback(posted.State);
         }
     }
 
