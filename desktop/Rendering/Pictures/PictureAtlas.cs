@@ -18,9 +18,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private const int MAX_SIDE = 4096;
     private const int MAX_PICTURE = FIRST_SIDE - 2;
 
-    // The first page holds the splash's pictures, which would fill a square one of the smallest side: half as much as
-    // the next square side holds them, as the start has the most in memory at once. A first picture too wide for it
-    // starts on a square page of the first side.
+    // The splash's pictures overfill a square page of the smallest side. A first page as wide and twice as high holds
+    // them in half the memory of the next square one, at the start, when the process holds the most. A first picture too
+    // large for it starts on a square page of the first side.
     private static readonly Size FirstPage = new(MIN_SIDE, FIRST_SIDE);
     private const int MIN_PICTURE = 12;
     private const int SPOT_SIZE = 64;

@@ -20,7 +20,8 @@ internal sealed class MeshPainter
     private readonly uint _viewBuffer;
     private readonly Action<ShaderProgram, Material> _applyMaterial;
 
-    // Made once for the process, whichever context asks first: each rehearsal's painter has one too.
+    // Made once for the process, on a worker, as the first painter is made: the window's painter takes it, and a
+    // rehearsal's, in a context of its own, never does.
     private static readonly Task<uint[]> NoiseTexels = Task.Run(NoisePattern.Create);
 
     // A driver builds the same code for a noise page of any side that is a power of two: a rehearsal, which only has it
