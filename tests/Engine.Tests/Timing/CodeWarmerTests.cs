@@ -14,54 +14,29 @@ public class CodeWarmerTests
     [Fact]
     public void A_virtual_method_and_the_list_of_a_struct_that_it_fills_are_compiled_before_their_first_call()
     {
-        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
         ITally tally = new Readings();
-        var total = tally.Tally();
-
-        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(5, total);
+        Assert.Equal((0, 5f), AfterWarming(tally.Tally));
     }
 
     // Called by nothing but the test below, as the other.
     [Fact]
     public void A_look_up_through_an_interface_is_compiled_for_the_dictionary_of_a_struct_that_implements_it()
     {
-        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        var found = Logbook.Kept.TryGetValue("noon", out var reading) && Logbook.Kept.ContainsKey("dusk");
-
-        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.True(found);
-        Assert.Equal(2, reading.Value);
+        Assert.Equal((0, 2f), AfterWarming(() => Logbook.Kept.TryGetValue("noon", out var reading) && Logbook.Kept.ContainsKey("dusk") ? reading.Value : 0));
     }
 
     // Called by nothing but the test below, as the others.
     [Fact]
     public void The_comparer_of_a_dictionary_keyed_by_an_enum_is_made_and_compiled_before_the_first_look_up()
     {
-        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        var high = Tides.Count(Tide.High);
-
-        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(1, high);
+        Assert.Equal((0, 1), AfterWarming(() => Tides.Count(Tide.High)));
     }
 
     // Called by nothing but the test below, as the others.
     [Fact]
     public void A_loop_over_the_list_of_a_struct_is_compiled_to_the_end_of_its_enumerator()
     {
-        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
-        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        var total = Soundings.Total();
-
-        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-        Assert.Equal(7, total);
+        Assert.Equal((0, 7), AfterWarming(Soundings.Total));
     }
 
     // Called by nothing but the test below, as the others. The method goes on where it began, as the game's do on the main
@@ -69,28 +44,28 @@ public class CodeWarmerTests
     [Fact]
     public async Task The_box_that_an_async_method_waits_in_is_compiled_before_its_first_wait()
     {
-        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
         var (outer, here) = (SynchronizationContext.Current, new Posts());
         SynchronizationContext.SetSynchronizationContext(here);
-        Task<int> ringing;
+        (long Compiled, Task<int> Ringing) rung;
         try
         {
-            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-            var rung = new TaskCompletionSource();
-            ringing = Bells.RingAsync(rung.Task);
-            rung.SetResult();
-            here.RunAll();
-
-            Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
-            Assert.True(ringing.IsCompleted);
+            rung = AfterWarming(() =>
+            {
+                var gate = new TaskCompletionSource();
+                var ringing = Bells.RingAsync(gate.Task);
+                gate.SetResult();
+                here.RunAll();
+                return ringing;
+            });
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(outer);
         }
 
-        Assert.Equal(3, await ringing);
+        Assert.Equal(0, rung.Compiled);
+        Assert.True(rung.Ringing.IsCompleted);
+        Assert.Equal(3, await rung.Ringing);
     }
 
     // The runtime's own library ships compiled ahead; the tests' assembly and one made as the program runs are not.
@@ -102,6 +77,15 @@ public class CodeWarmerTests
         Assert.Equal(
             [true, false, false],
             new[] { typeof(object).Assembly, Assembly.GetExecutingAssembly(), made }.Select(CodeWarmer.IsCompiledAhead));
+    }
+
+    // Warms the tests' own assembly, then calls: how many methods the call compiled on this thread, and what it gave.
+    private static (long Compiled, T Result) AfterWarming<T>(Func<T> call)
+    {
+        CodeWarmer.Compile([Assembly.GetExecutingAssembly()]);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var result = call();
+        return (JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, result);
     }
 
     private readonly record struct Reading(float Value);
