@@ -146,7 +146,8 @@ internal sealed class FrameRenderer : IDisposable
 
     // The world's first frame then finds its programs linked and its meshes on the device. A driver may still build
     // something for a real draw that the rehearsal did not show it; so, once all else is ready, the world is drawn under
-    // the cover one program at a time, and that costs frames that cannot be seen rather than the first that can.
+    // the cover one program at a time, and that costs frames that cannot be seen rather than the first that can. It is
+    // drawn in a corner only: what the driver builds is the same, and those frames are not slowed by filling pixels.
     private void PrepareWorld(Runtime runtime, Camera camera, Surface output)
     {
         // The frame in which the world comes in has set it up, which is work enough for one frame.
@@ -167,7 +168,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
-        _scene.Draw(runtime, camera, output);
+        _scene.DrawAhead(runtime, camera, output);
         _meshes.Only = null;
     }
 }

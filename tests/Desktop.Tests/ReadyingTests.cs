@@ -35,6 +35,33 @@ public sealed class ReadyingTests
     }
 
     [Fact]
+    public void Under_the_splash_each_program_of_the_world_is_drawn_in_the_ways_the_first_frames_draw_it_and_in_a_corner_only()
+    {
+        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
+        using var _ = window;
+        var renderer = new FrameRenderer(window.Gl, new Typeface());
+        var (underSplash, inPlay) = (new DrawStateLog(), new DrawStateLog());
+        try
+        {
+            using var game = new GameRig([]);
+            game.Drawing = () => renderer.Draw(game.Runtime, output);
+            DrawStateLog.Current = underSplash;
+            game.Boot();
+            DrawStateLog.Current = inPlay;
+            game.Step(10);
+        }
+        finally
+        {
+            DrawStateLog.Current = null;
+        }
+
+        var world = inPlay.Draws.Where(draw => draw.Key.Files.StartsWith("World", StringComparison.Ordinal)).ToList();
+        Assert.Contains(world, draw => draw.Key.Files.Contains("Ground", StringComparison.Ordinal));
+        Assert.All(world, draw => Assert.Empty(draw.Value.Except(underSplash.Draws.GetValueOrDefault(draw.Key, []))));
+        Assert.All(world, draw => Assert.InRange(underSplash.LeastReach[draw.Key], 1, 8 * 8));
+    }
+
+    [Fact]
     public void The_frame_that_brings_the_level_in_begins_none_of_its_meshes_for_the_device_and_the_frames_after_it_do()
     {
         var (window, output) = Offscreen.Open(nameof(ReadyingTests));

@@ -17,6 +17,9 @@ internal sealed class DrawStateLog
     /// <summary>Each program by its files and handle, with every state it was drawn in.</summary>
     public Dictionary<(string Files, uint Handle), HashSet<string>> Draws { get; } = [];
 
+    /// <summary>Each program by its files and handle, with the fewest pixels that one of its draws could touch.</summary>
+    public Dictionary<(string Files, uint Handle), int> LeastReach { get; } = [];
+
     /// <summary>How many meshes the renderer has begun to lay out for the device.</summary>
     public int MeshesBegun { get; private set; }
 
@@ -122,5 +125,21 @@ internal sealed class DrawStateLog
         if (!Draws.TryGetValue(key, out var states))
             Draws[key] = states = [];
         states.Add(state);
+        LeastReach[key] = Math.Min(LeastReach.GetValueOrDefault(key, int.MaxValue), Pixels(gl));
+    }
+
+    // What the viewport holds, or as much of it as the scissor lets through.
+    private static int Pixels(GL gl)
+    {
+        var box = new int[4];
+        gl.GetInteger(GetPName.Viewport, box);
+        var (width, height) = (box[2], box[3]);
+        if (gl.IsEnabled(EnableCap.ScissorTest))
+        {
+            gl.GetInteger(GetPName.ScissorBox, box);
+            (width, height) = (Math.Min(width, box[2]), Math.Min(height, box[3]));
+        }
+
+        return width * height;
     }
 }

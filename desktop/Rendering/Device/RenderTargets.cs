@@ -65,16 +65,21 @@ internal sealed class MultisampleTarget(GL gl)
 
     public void Begin(Size size, Color backdrop)
     {
+        Bind(size);
+        gl.DepthMask(true);
+        gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, backdrop.A);
+        DrawStateLog.NoteFill(gl, "clear", size, size);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Draws into it at that size, as it was left.</summary>
+    public void Bind(Size size)
+    {
         var isResized = size != _surface.Size;
         _surface = _surface with { Size = size };
         _surface.Bind(gl);
         if (isResized)
             Allocate();
-
-        gl.DepthMask(true);
-        gl.ClearColor(backdrop.R, backdrop.G, backdrop.B, backdrop.A);
-        DrawStateLog.NoteFill(gl, "clear", size, size);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Into the output's corner of the same size, and nothing else of it.</summary>

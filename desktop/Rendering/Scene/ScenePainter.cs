@@ -9,27 +9,35 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     private static readonly Mesh Ribbon = new(
         [Corner(-0.5f, 0), Corner(-0.5f, 1), Corner(0.5f, 1), Corner(0.5f, 0)], [0, 1, 2, 0, 2, 3]);
 
+    // Pixels on a side of the corner that the world is drawn in ahead of its first frame.
+    private const uint CORNER = 8;
+
     private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
     private readonly MultisampleTarget _target = new(gl);
 
     public void Draw(Runtime runtime, Camera camera, Surface output)
     {
-        var scene = runtime.Graphics;
-        var view = new ViewBlock(camera.ViewProjection, camera.Transform.Position, scene.Sun, runtime.Clock.Now);
-        var shadows = ShadowArea.Covering(view.ViewProjection, view.ToSun.AsVector3(), output.Size);
-        view.AddShadows(shadows);
-        view.AddLights(scene.Lights, new Frustum(view.ViewProjection), runtime.Clock.Now);
+        var shadows = Gather(runtime, camera, output);
+        DrawPasses(shadows.Size, output, runtime.Graphics.Sun?.Backdrop ?? Color.Black, camera);
+    }
 
-        meshes.Begin(view, new Frustum(shadows.WorldToClip));
-        meshes.Cover.Gather(runtime.Particles.Emitters);
-        foreach (var renderer in scene.Meshes)
-            meshes.Add(renderer);
-        foreach (var line in scene.Lines)
-            Add(line);
-        foreach (var silhouette in scene.Silhouettes)
-            Add(silhouette);
-        particles.AddMeshes(runtime.Particles.Emitters);
-        DrawPasses(shadows.Size, output, scene.Sun?.Backdrop ?? Color.Black, camera);
+    /// <summary>
+    /// Draws what <see cref="Draw"/> would, in a corner of its targets that is never shown: a driver builds its code for a
+    /// program and the state that it is drawn in, whatever share of the surface the drawing covers. The targets are neither
+    /// cleared nor resolved, which <see cref="Ready"/> has had the driver do once already.
+    /// </summary>
+    public void DrawAhead(Runtime runtime, Camera camera, Surface output)
+    {
+        var shadows = Gather(runtime, camera, output);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, CORNER, CORNER);
+        _shadowMap.Sized(shadows.Size).Bind(gl);
+        gl.DepthMask(true);
+        meshes.DrawShadows();
+        _target.Bind(output.Size);
+        meshes.DrawSurfaces();
+        particles.DrawBillboards(camera, output.Size);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>
@@ -87,6 +95,26 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         else if (rehearsesBillboards)
             particles.RehearseBillboards();
         _target.ResolveInto(output);
+    }
+
+    private ShadowArea Gather(Runtime runtime, Camera camera, Surface output)
+    {
+        var scene = runtime.Graphics;
+        var view = new ViewBlock(camera.ViewProjection, camera.Transform.Position, scene.Sun, runtime.Clock.Now);
+        var shadows = ShadowArea.Covering(view.ViewProjection, view.ToSun.AsVector3(), output.Size);
+        view.AddShadows(shadows);
+        view.AddLights(scene.Lights, new Frustum(view.ViewProjection), runtime.Clock.Now);
+
+        meshes.Begin(view, new Frustum(shadows.WorldToClip));
+        meshes.Cover.Gather(runtime.Particles.Emitters);
+        foreach (var renderer in scene.Meshes)
+            meshes.Add(renderer);
+        foreach (var line in scene.Lines)
+            Add(line);
+        foreach (var silhouette in scene.Silhouettes)
+            Add(silhouette);
+        particles.AddMeshes(runtime.Particles.Emitters);
+        return shadows;
     }
 
     private void DrawShadows(Size size)
