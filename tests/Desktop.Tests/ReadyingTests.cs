@@ -11,23 +11,7 @@ public sealed class ReadyingTests
     [Fact]
     public void Under_the_splash_the_targets_are_cleared_and_resolved_only_as_the_island_s_frames_do_it()
     {
-        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
-        using var _ = window;
-        var renderer = new FrameRenderer(window.Gl, new Typeface());
-        var (underSplash, inPlay) = (new DrawStateLog(), new DrawStateLog());
-        try
-        {
-            using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
-            DrawStateLog.Current = underSplash;
-            game.Boot();
-            DrawStateLog.Current = inPlay;
-            game.Step(10);
-        }
-        finally
-        {
-            DrawStateLog.Current = null;
-        }
+        var (underSplash, inPlay) = DrawnUnderTheSplashAndAfter();
 
         // The shadow map, the anti-aliased target and its resolving are all readied before the island first shows.
         Assert.Equal(3, underSplash.Fills.Count);
@@ -37,23 +21,7 @@ public sealed class ReadyingTests
     [Fact]
     public void Under_the_splash_each_program_of_the_world_is_drawn_in_the_ways_the_first_frames_draw_it_and_in_a_corner_only()
     {
-        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
-        using var _ = window;
-        var renderer = new FrameRenderer(window.Gl, new Typeface());
-        var (underSplash, inPlay) = (new DrawStateLog(), new DrawStateLog());
-        try
-        {
-            using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
-            DrawStateLog.Current = underSplash;
-            game.Boot();
-            DrawStateLog.Current = inPlay;
-            game.Step(10);
-        }
-        finally
-        {
-            DrawStateLog.Current = null;
-        }
+        var (underSplash, inPlay) = DrawnUnderTheSplashAndAfter();
 
         var world = inPlay.Draws.Where(draw => draw.Key.Files.StartsWith("World", StringComparison.Ordinal)).ToList();
         Assert.Contains(world, draw => draw.Key.Files.Contains("Ground", StringComparison.Ordinal));
@@ -88,6 +56,30 @@ public sealed class ReadyingTests
 
         Assert.Equal(0, inThatFrame);
         Assert.True(log.MeshesBegun > atLoad);
+    }
+
+    // What is drawn from the start until the splash has ended, and in the ten frames after.
+    private static (DrawStateLog UnderSplash, DrawStateLog InPlay) DrawnUnderTheSplashAndAfter()
+    {
+        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
+        using var _ = window;
+        var renderer = new FrameRenderer(window.Gl, new Typeface());
+        var (underSplash, inPlay) = (new DrawStateLog(), new DrawStateLog());
+        try
+        {
+            using var game = new GameRig([]);
+            game.Drawing = () => renderer.Draw(game.Runtime, output);
+            DrawStateLog.Current = underSplash;
+            game.Boot();
+            DrawStateLog.Current = inPlay;
+            game.Step(10);
+        }
+        finally
+        {
+            DrawStateLog.Current = null;
+        }
+
+        return (underSplash, inPlay);
     }
 
     [Fact]
