@@ -41,6 +41,10 @@ public sealed class YoungCollectorTests
                 Assert.False(collector.IsOwed);
                 return;
             }
+
+            // What the disturbed attempt made still counts towards the budget: the next one starts from a collection.
+            GC.Collect(0);
+            Assert.False(collector.CollectIfDue());
         }
 
         Assert.Fail("something else made memory or collected in every attempt");
