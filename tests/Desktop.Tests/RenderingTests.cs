@@ -1,8 +1,10 @@
 using System.Drawing;
+using System.Runtime.CompilerServices;
 using Kelvadan.Engine;
 using Kelvadan.Engine.Assets;
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Scenes;
+using Tovrenna.Art;
 
 namespace Tovrenna.Desktop.Tests;
 
@@ -127,6 +129,31 @@ public sealed class RenderingTests
             Assert.Equal(cell.Indices.Select(i => vertices[i].Position), cell.ShadowIndices.Select(i => vertices[i].Position));
             Assert.True(cell.ShadowIndices.Distinct().Count() < cell.Indices.Length);
         });
+    }
+
+    [Fact]
+    public void Laying_meshes_out_for_the_device_makes_little_beyond_what_is_kept()
+    {
+        // Meshes are laid out on workers as the level comes in, and what that makes and lets go brings on collections,
+        // which stop the splash's frames as well.
+        var catalogue = new MeshCatalog();
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(0, 0, 0), new(1, 0, 1), new(1, 0, 0)];
+        var strip = new Mesh(
+            [.. Enumerable.Range(-30, 60).SelectMany(x => corners.Select(at => new MeshVertex(at + new Vector3(x, 0, 0), Vector3.UnitY, default)))],
+            [.. Enumerable.Range(0, 360)]);
+        var meshes = catalogue.Names.Select(name => (Mesh)catalogue.Create(name)!).Append(strip).ToList();
+        _ = MeshStore.Layout.Of(strip);
+
+        var (made, kept) = (0L, 0L);
+        foreach (var mesh in meshes)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var layout = MeshStore.Layout.Of(mesh);
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+            kept += (layout.Vertices.Length * (long)Unsafe.SizeOf<MeshStore.Vertex>()) + (layout.Indices.Length * sizeof(int));
+        }
+
+        Assert.InRange(made, kept, 2 * kept);
     }
 
     [Fact]

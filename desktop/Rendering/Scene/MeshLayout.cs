@@ -12,24 +12,51 @@ internal static class MeshLayout
     // Smaller meshes cost less to draw whole than in pieces.
     private const float LARGE = 4 * CELL_SIZE;
 
-    public static IEnumerable<MeshCell> Cut(Mesh mesh)
+    /// <summary>
+    /// The mesh's cells, each part's in the order their first triangles come, each cell's triangles in the mesh's order.
+    /// Meshes are cut while the level comes in, beside the frames that a collection would stop, so each cell's indices are
+    /// counted before they are gathered, and nothing is made that is let go at once.
+    /// </summary>
+    public static List<MeshCell> Cut(Mesh mesh)
     {
         var isLarge = Math.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z) > LARGE;
+        var result = new List<MeshCell>();
+        var cellOf = new int[mesh.Indices.Length / 3];
+        var counts = new List<int>();
+        var cells = new Dictionary<(int, int), int>();
+        var firstAt = new Dictionary<Vector3, int>();
         foreach (var part in mesh.Parts)
         {
-            var cells = new Dictionary<(int, int), List<int>>();
-            for (var first = part.FirstIndex; first < part.FirstIndex + part.IndexCount; first += 3)
+            var (first, end) = (part.FirstIndex / 3, (part.FirstIndex + part.IndexCount) / 3);
+            counts.Clear();
+            cells.Clear();
+            for (var triangle = first; triangle < end; triangle++)
             {
-                var triangle = mesh.Indices.AsSpan(first, 3);
-                var key = isLarge ? CellOf(mesh.Vertices, triangle) : default;
-                if (!cells.TryGetValue(key, out var indices))
-                    cells[key] = indices = [];
-                indices.AddRange(triangle);
+                var key = isLarge ? CellOf(mesh.Vertices, mesh.Indices.AsSpan(triangle * 3, 3)) : default;
+                if (!cells.TryGetValue(key, out var cell))
+                {
+                    cells[key] = cell = counts.Count;
+                    counts.Add(0);
+                }
+
+                cellOf[triangle] = cell;
+                counts[cell] += 3;
             }
 
-            foreach (var indices in cells.Values)
-                yield return Gather(mesh.Vertices, part.Slot, [.. indices]);
+            var gathered = counts.ConvertAll(count => new int[count]);
+            var filled = new int[counts.Count];
+            for (var triangle = first; triangle < end; triangle++)
+            {
+                var cell = cellOf[triangle];
+                mesh.Indices.AsSpan(triangle * 3, 3).CopyTo(gathered[cell].AsSpan(filled[cell]));
+                filled[cell] += 3;
+            }
+
+            foreach (var indices in gathered)
+                result.Add(Gather(mesh.Vertices, part.Slot, indices, firstAt));
         }
+
+        return result;
     }
 
     private static (int, int) CellOf(MeshVertex[] vertices, ReadOnlySpan<int> triangle)
@@ -38,10 +65,10 @@ internal static class MeshLayout
         return ((int)MathF.Floor(center.X / CELL_SIZE), (int)MathF.Floor(center.Z / CELL_SIZE));
     }
 
-    private static MeshCell Gather(MeshVertex[] vertices, string? slot, int[] indices)
+    private static MeshCell Gather(MeshVertex[] vertices, string? slot, int[] indices, Dictionary<Vector3, int> firstAt)
     {
+        firstAt.Clear();
         var bounds = new Bounds(vertices[indices[0]].Position, vertices[indices[0]].Position);
-        var firstAt = new Dictionary<Vector3, int>();
         var welded = new int[indices.Length];
         for (var i = 0; i < indices.Length; i++)
         {

@@ -56,7 +56,7 @@ internal sealed unsafe class MeshStore(GL gl)
         Geometry Geometry((int First, int Count) run) => new(_geometryCount++, vertexArray, run.First, run.Count);
     }
 
-    private readonly record struct Vertex(Vector3 Position, uint NormalAndSway, uint ColorAndGlow, Vector3 Paint)
+    internal readonly record struct Vertex(Vector3 Position, uint NormalAndSway, uint ColorAndGlow, Vector3 Paint)
     {
         public Vertex(in MeshVertex v)
             : this(v.Position, Bytes.Signed(new Vector4(v.Normal, v.Sway)),
@@ -66,28 +66,52 @@ internal sealed unsafe class MeshStore(GL gl)
     }
 
     /// <summary>A mesh's vertices and indices as the device takes them, and where each cell's runs lie in them.</summary>
-    private sealed record Layout(Vertex[] Vertices, int[] Indices, (string? Slot, Bounds Bounds, (int, int) Surface, (int, int) Shadow)[] Cells)
+    internal sealed record Layout(Vertex[] Vertices, int[] Indices, (string? Slot, Bounds Bounds, (int, int) Surface, (int, int) Shadow)[] Cells)
     {
         public static Layout Of(Mesh mesh)
         {
-            var vertices = new List<Vertex>();
-            var indices = new List<int>();
-            var cells = MeshLayout.Cut(mesh).Select(cell => (cell.Slot, cell.Bounds, Append(cell.Indices), Append(cell.ShadowIndices))).ToArray();
-            return new Layout([.. vertices], [.. indices], cells);
+            var cells = MeshLayout.Cut(mesh);
+            var runs = new List<int[]>(2 * cells.Count);
+            foreach (var cell in cells)
+            {
+                runs.Add(cell.Indices);
+                runs.Add(cell.ShadowIndices);
+            }
 
             // Each run gets its own vertices, in the order it uses them: a software driver then shades each just once.
-            (int, int) Append(int[] run)
+            // A vertex is placed in a run when the run's mark is on it; the runs are counted first, so that each array is
+            // made once, at its size.
+            var (placedIn, placedAt) = (new int[mesh.Vertices.Length], new int[mesh.Vertices.Length]);
+            var vertexCount = 0;
+            for (var run = 0; run < runs.Count; run++)
             {
-                var placed = new Dictionary<int, int>();
-                foreach (var index in run)
+                foreach (var index in runs[run])
                 {
-                    if (placed.TryAdd(index, vertices.Count))
-                        vertices.Add(new Vertex(mesh.Vertices[index]));
-                    indices.Add(placed[index]);
+                    if (placedIn[index] != run + 1)
+                        (placedIn[index], vertexCount) = (run + 1, vertexCount + 1);
                 }
-
-                return (indices.Count - run.Length, run.Length);
             }
+
+            var (vertices, indices) = (new Vertex[vertexCount], new int[runs.Sum(run => run.Length)]);
+            var (placed, at) = (0, 0);
+            var spans = new (int, int)[runs.Count];
+            for (var run = 0; run < runs.Count; run++)
+            {
+                spans[run] = (at, runs[run].Length);
+                foreach (var index in runs[run])
+                {
+                    // The marks of the first pass run from 1; this one's from past the last of them.
+                    if (placedIn[index] != runs.Count + run + 1)
+                    {
+                        (placedIn[index], placedAt[index]) = (runs.Count + run + 1, placed);
+                        vertices[placed++] = new Vertex(mesh.Vertices[index]);
+                    }
+
+                    indices[at++] = placedAt[index];
+                }
+            }
+
+            return new Layout(vertices, indices, [.. cells.Select((cell, i) => (cell.Slot, cell.Bounds, spans[2 * i], spans[(2 * i) + 1]))]);
         }
     }
 }
