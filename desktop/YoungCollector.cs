@@ -6,6 +6,12 @@ namespace Tovrenna.Desktop;
 /// spent, minutes later: by then every page of that budget has been written to, and stays in memory. The C heap gives back
 /// then too what the driver and the painting have freed since, which it would otherwise keep.
 /// </summary>
+/// <remarks>
+/// Each collection takes the middle generation too. While the level comes in under the splash, most of what is made is
+/// kept: collecting the youngest alone left it to pile up in the middle generation, until one collection moved several
+/// megabytes of it at once and stopped a frame for 10 to 17 ms. Taken along each time, it is moved on a collection later,
+/// in steps the size of what one budget leaves.
+/// </remarks>
 internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
 {
     public const long BUDGET = 4 << 20;
@@ -41,7 +47,7 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
         var isDue = collections == _collections;
         if (isDue)
         {
-            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
             _ = NativeHeap.GiveBackAsync();
         }
 

@@ -88,6 +88,24 @@ public sealed class YoungCollectorTests
         Assert.False(collector.IsOwed);
     }
 
+    // So what one collection keeps goes on at the next, rather than piling up in the middle generation for one long one.
+    [Fact]
+    public void Each_collection_takes_the_middle_generation_along()
+    {
+        var (collector, collections) = (new YoungCollector(BUDGET), 0);
+        for (var attempt = 0; attempt < ATTEMPTS && collections < 3; attempt++)
+        {
+            Make(2 * BUDGET);
+            var middle = GC.CollectionCount(1);
+            if (!collector.CollectIfDue())
+                continue;
+            Assert.Equal(middle + 1, GC.CollectionCount(1));
+            collections++;
+        }
+
+        Assert.Equal(3, collections);
+    }
+
     /// <summary>
     /// The collector counts what the whole process makes. Work of another test may still be winding down on a thread of its
     /// own, and a collection may come of itself: an attempt that either of them disturbed proves nothing, and is made again.
