@@ -24,9 +24,18 @@ public sealed class IslandGround : Component
     {
         SceneObject.AddComponent(new WalkableGround { Outlines = ((ILandShape)_map).Outlines, Holes = _map.Ponds, Plan = _map.Plan });
 
-        // The sheets take longer than a frame to lay out, and the scene is still covered while they are made.
-        Place(Kelvadan.Engine.Timing.Work.Run(MakeSheets));
+        // The sheets take longer than a frame to lay out, and the scene is still covered while they are made. They are
+        // begun in the next frame: the one in which the level wakes and is set up is the longest of the start, and what
+        // the sheets make on their worker meanwhile brought a collection into it.
+        Kelvadan.Engine.Timing.Work.Post(() =>
+        {
+            if (!IsDestroyed)
+                Place(Sheets = Kelvadan.Engine.Timing.Work.Run(MakeSheets));
+        });
     }
+
+    /// <summary>The sheets being made, once they are begun.</summary>
+    internal Task<(Mesh Ground, Mesh Water)>? Sheets { get; private set; }
 
     private async void Place(Task<(Mesh Ground, Mesh Water)> sheets)
     {

@@ -60,17 +60,23 @@ public sealed class LoadingTests
         game.RunUntil(() => MainManager.ServiceProvider is not null);
         MeshRenderer[] sheets = [];
         var meshesAtLoad = new List<Mesh?>();
-        var hasSplashEnded = false;
+        var (hasSplashEnded, isBegunAtLoad) = (false, true);
         game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ =>
         {
-            sheets = [.. game.Find<IslandGround>().SceneObject.GetComponentsInChildren<MeshRenderer>()];
+            var ground = game.Find<IslandGround>();
+            sheets = [.. ground.SceneObject.GetComponentsInChildren<MeshRenderer>()];
             meshesAtLoad.AddRange(sheets.Select(sheet => sheet.Mesh));
+            isBegunAtLoad = ground.Sheets is not null;
         });
         game.Events.ListenToEvent(EEventType.OnSplashEnd, () => hasSplashEnded = true);
         game.RunUntil(() => hasSplashEnded);
 
         Assert.Equal(2, meshesAtLoad.Count);
         Assert.All(meshesAtLoad, Assert.Null);
+
+        // The frame in which the level wakes and is set up is the longest of the start; what the sheets make on their
+        // worker is left out of it.
+        Assert.False(isBegunAtLoad);
         Assert.All(sheets, sheet => Assert.True(sheet.Mesh is { Indices.Length: > 1000 }, sheet.SceneObject.Name));
     }
 
