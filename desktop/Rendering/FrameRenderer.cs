@@ -23,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     private int _readySteps;
     private bool _isReady;
     private int _filesDrawnAhead;
+    private bool _isDrawnAhead;
     private bool _hasSeenWorld;
 
     public FrameRenderer(GL gl, Typeface typeface)
@@ -158,7 +159,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         if (_meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
-            || _warmUp?.IsDone == false || _filesDrawnAhead == MeshPainter.Files.Count)
+            || _warmUp?.IsDone == false || _isDrawnAhead)
             return;
 
         if (!_isReady)
@@ -167,8 +168,16 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
 
-        _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
-        _scene.DrawAhead(runtime, camera, output);
-        _meshes.Only = null;
+        // What the level shows first, then, a way a frame, all that it shows only later.
+        if (_filesDrawnAhead < MeshPainter.Files.Count)
+        {
+            _meshes.Only = MeshPainter.Files[_filesDrawnAhead++];
+            _scene.DrawAhead(runtime, camera, output);
+            _meshes.Only = null;
+        }
+        else
+        {
+            _isDrawnAhead = !_scene.DrawWayAhead(runtime, camera, output);
+        }
     }
 }

@@ -29,6 +29,18 @@ public sealed class ReadyingTests
         Assert.All(world, draw => Assert.InRange(underSplash.LeastReach[draw.Key], 1, 8 * 8));
     }
 
+    // A driver builds each program's code for the context that draws with it: a way that no mesh of the level is drawn in
+    // yet, such as a line or a cloud-covered shore in a mirrored copy, would otherwise be built in the frame of play that
+    // first shows it.
+    [Fact]
+    public void Under_the_splash_the_window_draws_with_every_program_of_the_world_those_that_nothing_in_the_level_uses_yet_too()
+    {
+        var (underSplash, _) = DrawnUnderTheSplashAndAfter();
+
+        var drawn = underSplash.Draws.Keys.Where(key => key.Files.StartsWith("World", StringComparison.Ordinal)).Select(key => key.Handle);
+        Assert.Equal(MeshPainter.Ways.Count, drawn.Distinct().Count());
+    }
+
     [Fact]
     public void The_frame_that_brings_the_level_in_begins_none_of_its_meshes_for_the_device_and_the_frames_after_it_do()
     {

@@ -49,6 +49,9 @@ internal sealed class ShaderProgram
 
     public bool ReadsMaterial => _materialValues.Length > 0;
 
+    /// <summary>Whether anything has been drawn with it: a driver builds its code at the first draw.</summary>
+    public bool HasDrawn { get; set; }
+
     public int Locate(string uniform) => _gl.GetUniformLocation(_handle, uniform);
 
     public void Use() => _gl.UseProgram(_handle);

@@ -65,7 +65,7 @@ internal sealed class MeshPainter
     public CloudCover Cover { get; } = new();
 
     /// <summary>Every way that shadows and surfaces are drawn, each with a program of its own.</summary>
-    private static IReadOnlyList<(string File, Alpha Alpha, bool IsMirrored)> Ways { get; } =
+    internal static IReadOnlyList<(string File, Alpha Alpha, bool IsMirrored)> Ways { get; } =
     [
         .. ((bool[])[false, true]).SelectMany(isMirrored => Enum.GetValues<Shader>()
             .SelectMany(shader => (bool[])[false, true], (shader, isSeeThrough) => (shader.ToString(), AlphaOf(shader, isSeeThrough)))
@@ -206,8 +206,22 @@ internal sealed class MeshPainter
             _noise.Resize(new Size(REHEARSED_NOISE_SIDE, REHEARSED_NOISE_SIDE));
         }
 
+        AddSpecks(Ways.Where((_, index) => index % share.Count == share.Index), withShadows);
+    }
+
+    /// <summary>Adds such a copy for the first way whose program has not drawn yet, if there is one, and says whether there was.</summary>
+    public bool AddUndrawnWay()
+    {
+        if (Ways.FirstOrDefault(way => !ProgramFor(way.File, way.Alpha, way.IsMirrored).HasDrawn) is not { File: not null } way)
+            return false;
+        AddSpecks([way], withShadows: true);
+        return true;
+    }
+
+    private void AddSpecks(IEnumerable<(string File, Alpha Alpha, bool IsMirrored)> ways, bool withShadows)
+    {
         var any = _meshes.PiecesOf(Speck)[0];
-        foreach (var (file, alpha, isMirrored) in Ways.Where((_, index) => index % share.Count == share.Index))
+        foreach (var (file, alpha, isMirrored) in ways)
         {
             var (queue, geometry) = file == DEPTH ? (_shadows, any.Shadow) : (_surfaces, any.Surface);
             if (withShadows || file != DEPTH)

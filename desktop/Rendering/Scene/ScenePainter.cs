@@ -12,6 +12,9 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     // Pixels on a side of the corner that the world is drawn in ahead of its first frame.
     private const uint CORNER = 8;
 
+    // The name of no program, for gathering the view and none of the world.
+    private const string NOTHING = "";
+
     private readonly TextureCanvas _shadowMap = new(gl, TextureSlot.ShadowMap);
     private readonly MultisampleTarget _target = new(gl);
 
@@ -26,9 +29,25 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
     /// program and the state that it is drawn in, whatever share of the surface the drawing covers. The targets are neither
     /// cleared nor resolved, which <see cref="Ready"/> has had the driver do once already.
     /// </summary>
-    public void DrawAhead(Runtime runtime, Camera camera, Surface output)
+    public void DrawAhead(Runtime runtime, Camera camera, Surface output) => DrawInCorner(camera, output, Gather(runtime, camera, output));
+
+    /// <summary>
+    /// Draws, as <see cref="DrawAhead"/> does, a copy shrunk to nothing in the first way of the world that nothing has been
+    /// drawn in yet, if there is one, and says whether there was. A level may show a way only in play, such as a line in
+    /// a mirrored copy, and a driver builds its code for each context apart: a rehearsal's are others.
+    /// </summary>
+    public bool DrawWayAhead(Runtime runtime, Camera camera, Surface output)
     {
+        meshes.Only = NOTHING;
         var shadows = Gather(runtime, camera, output);
+        meshes.Only = null;
+        var isFound = meshes.AddUndrawnWay();
+        DrawInCorner(camera, output, shadows);
+        return isFound;
+    }
+
+    private void DrawInCorner(Camera camera, Surface output, ShadowArea shadows)
+    {
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(0, 0, CORNER, CORNER);
         _shadowMap.Sized(shadows.Size).Bind(gl);
