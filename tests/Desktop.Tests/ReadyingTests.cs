@@ -33,12 +33,13 @@ public sealed class ReadyingTests
     // yet, such as a line or a cloud-covered shore in a mirrored copy, would otherwise be built in the frame of play that
     // first shows it.
     [Fact]
-    public void Under_the_splash_the_window_draws_with_every_program_of_the_world_those_that_nothing_in_the_level_uses_yet_too()
+    public void Under_the_splash_the_window_draws_with_every_program_of_the_world_those_that_nothing_in_the_level_uses_yet_too_and_a_billboard()
     {
         var (underSplash, _) = DrawnUnderTheSplashAndAfter();
 
         var drawn = underSplash.Draws.Keys.Where(key => key.Files.StartsWith("World", StringComparison.Ordinal)).Select(key => key.Handle);
         Assert.Equal(MeshPainter.Ways.Count, drawn.Distinct().Count());
+        Assert.Contains(underSplash.States, state => state.StartsWith("Quads: own samples", StringComparison.Ordinal) && state.Contains(" DepthTest;", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,8 +33,9 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
 
     /// <summary>
     /// Draws, as <see cref="DrawAhead"/> does, a copy shrunk to nothing in the first way of the world that nothing has been
-    /// drawn in yet, if there is one, and says whether there was. A level may show a way only in play, such as a line in
-    /// a mirrored copy, and a driver builds its code for each context apart: a rehearsal's are others.
+    /// drawn in yet, if there is one, and says whether there was; when there is none, a billboard shrunk to nothing. A
+    /// level may show a way only in play, such as a line in a mirrored copy or the first sparkle in the air, and a driver
+    /// builds its code for each context apart: a rehearsal's are others.
     /// </summary>
     public bool DrawWayAhead(Runtime runtime, Camera camera, Surface output)
     {
@@ -42,11 +43,11 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         var shadows = Gather(runtime, camera, output);
         meshes.Only = null;
         var isFound = meshes.AddUndrawnWay();
-        DrawInCorner(camera, output, shadows);
+        DrawInCorner(camera, output, shadows, rehearsesBillboards: !isFound);
         return isFound;
     }
 
-    private void DrawInCorner(Camera camera, Surface output, ShadowArea shadows)
+    private void DrawInCorner(Camera camera, Surface output, ShadowArea shadows, bool rehearsesBillboards = false)
     {
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(0, 0, CORNER, CORNER);
@@ -56,6 +57,8 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         _target.Bind(output.Size);
         meshes.DrawSurfaces();
         particles.DrawBillboards(camera, output.Size);
+        if (rehearsesBillboards)
+            particles.RehearseBillboards();
         gl.Disable(EnableCap.ScissorTest);
     }
 
