@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 
 namespace Kelvadan.Engine.Graphics;
 
@@ -9,24 +8,25 @@ public sealed class Sprite : Asset
     internal Sprite(AssetFile file)
     {
         Svg = file.Read();
-        var at = new SourceLocation(file.Path, 1);
+        var root = new SvgTags(Svg);
         try
         {
-            using var root = XmlReader.Create(new StringReader(Svg));
-            root.MoveToContent();
-            Size = Numbers(root.GetAttribute("viewBox")) is [_, _, > 0 and var width, > 0 and var height]
+            root.Read();
+            var at = new SourceLocation(file.Path, root.Line);
+            Size = Numbers(root["viewBox"]) is [_, _, > 0 and var width, > 0 and var height]
                 ? new Vector2(width, height)
                 : throw at.Error("expected a viewBox with a width and a height");
-            Border = Numbers(root.GetAttribute("data-border")) switch
+            Border = Numbers(root["data-border"]) switch
             {
                 [] => Vector4.Zero,
                 [var left, var top, var right, var bottom] => new Vector4(left, top, right, bottom),
                 _ => throw at.Error("expected four numbers in data-border"),
             };
         }
-        catch (Exception exception) when (exception is XmlException or FormatException)
+        catch (FormatException exception)
         {
-            throw at.Error($"expected an SVG picture: {exception.Message}");
+            var line = (exception as SvgException)?.Line ?? root.Line;
+            throw new SourceLocation(file.Path, line).Error($"expected an SVG picture: {exception.Message}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Kelvadan.Engine;
+using Kelvadan.Engine.Assets;
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Widgets;
 using Silk.NET.OpenGL;
@@ -8,6 +10,12 @@ namespace Tovrenna.Desktop.Tests;
 
 public sealed class PictureFileTests
 {
+    // Painted as large as fits in a square of this side, a sprite may differ from its picture by Svg.Skia in the shading of
+    // a few texels along an edge: more than this in any channel, in no more than this share of the square's texels.
+    private const int FITTED = 256;
+    private const int TOLERANCE = 8;
+    private const double SHARE_APART = 0.001;
+
     [Fact]
     public void A_sprite_becomes_a_png_of_its_own_size()
     {
@@ -20,34 +28,116 @@ public sealed class PictureFileTests
         Assert.Equal((0, 255), (picture.GetPixel(0, 0).Alpha, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha));
     }
 
-    [Theory]
-    [InlineData("SplashIsland")]
-    [InlineData("ButtonGreen")]
-    public void A_sprite_paints_as_its_document_does_long_after_the_document_was_let_go(string name)
+    [Fact]
+    public void Every_sprite_paints_as_svg_skia_paints_it_long_after_it_was_read()
     {
         using var host = new HeadlessHost(Content.Options());
-        var sprite = host.Runtime.Assets.Load<Sprite>(name);
-        using var document = new SKSvg();
-        document.FromSvg(sprite.Svg);
-        var drawing = document.Picture!;
-        var expected = Painted(canvas =>
-        {
-            canvas.Scale(1 / drawing.CullRect.Width, 1 / drawing.CullRect.Height);
-            canvas.DrawPicture(drawing);
-        });
-
         var pictures = new SpritePictures();
-        pictures.ReadAhead(sprite);
-        var first = Painted(canvas => pictures.Paint(canvas, sprite));
+        var sprites = host.Runtime.Assets.SpriteNames.Select(host.Runtime.Assets.Load<Sprite>).ToList();
+        sprites.ForEach(pictures.ReadAhead);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var later = Painted(canvas => pictures.Paint(canvas, sprite));
 
-        Assert.Contains(expected, texel => texel != 0);
-        Assert.Equal(expected, first);
-        Assert.Equal(expected, later);
+        var apart = new List<string>();
+        foreach (var sprite in sprites)
+        {
+            using var document = new SKSvg();
+            document.FromSvg(sprite.Svg);
+            var drawing = document.Picture!;
+            var expected = Fitted(sprite, canvas =>
+            {
+                canvas.Scale(1 / drawing.CullRect.Width, 1 / drawing.CullRect.Height);
+                canvas.DrawPicture(drawing);
+            });
+            var painted = Fitted(sprite, canvas => pictures.Paint(canvas, sprite));
+
+            Assert.Contains(expected, channel => channel != 0);
+            var differing = Enumerable.Range(0, FITTED * FITTED).Count(texel =>
+                Enumerable.Range(texel * 4, 4).Any(channel => Math.Abs(expected[channel] - painted[channel]) > TOLERANCE));
+            if (differing > FITTED * FITTED * SHARE_APART)
+                apart.Add($"{sprite.AssetName}: {differing} texels");
+        }
+
+        Assert.NotEmpty(sprites);
+        Assert.Empty(host.Errors);
+        Assert.Empty(apart);
     }
+
+    [Theory]
+    [MemberData(nameof(BrokenSprites))]
+    public void A_broken_sprite_is_told_with_its_file_and_line_once_and_paints_nothing(string svg, string error)
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { AssetFolders = [AssetFolder.InMemory(("Broken.svg", svg))] });
+        List<string> told;
+        try
+        {
+            var sprite = host.Runtime.Assets.Load<Sprite>("Broken");
+            var pictures = new SpritePictures();
+            Assert.All(Fitted(sprite, canvas => pictures.Paint(canvas, sprite)), channel => Assert.Equal(0, channel));
+            Assert.All(Fitted(sprite, canvas => pictures.Paint(canvas, sprite)), channel => Assert.Equal(0, channel));
+            told = [.. host.Errors];
+        }
+        catch (AssetException exception)
+        {
+            told = [exception.Message];
+        }
+
+        Assert.Equal([error], told);
+    }
+
+    public static TheoryData<string, string> BrokenSprites() => new()
+    {
+        {
+            """
+            <svg viewBox="0 0 8 8">
+            <g>
+            <path d="M0 0h8v8z">
+            </g>
+            </svg>
+            """,
+            "Broken.svg:4: expected </path> before </g>"
+        },
+        {
+            """
+            <svg viewBox="0 0 8 8">
+            <!-- <text> -->
+            <text>Hi</text>
+            </svg>
+            """,
+            "Broken.svg:3: expected an element that sprites use, found <text>"
+        },
+        {
+            """
+            <svg viewBox="0 0 8 8">
+            <rect width="8" height="8"
+              fill="red"/>
+            </svg>
+            """,
+            "Broken.svg:2: expected a colour, none or url(#name) of a gradient in fill, found red"
+        },
+        {
+            """
+            <svg viewBox="0 0 8 8">
+            <g id="a">
+            <use href="#b"/>
+            </g>
+            <use id="b" href="#a"/>
+            </svg>
+            """,
+            "Broken.svg:5: expected #a not to hold the use that shows it"
+        },
+        { Doubling(20), "Broken.svg:2: elements are shown too many times over" },
+        { "<svg width=\"8\" height=\"8\"/>", "Broken.svg:1: expected a viewBox with a width and a height" },
+        { "\n<svg viewBox=\"0 0 8 8\" data-border=\"1 2 3\"/>", "Broken.svg:2: expected four numbers in data-border" },
+        { "a picture", "Broken.svg:1: expected an SVG picture: expected an element, found text" },
+        { "<svg viewBox=\"0 0 8 8>\n</svg>", "Broken.svg:1: expected an SVG picture: expected the end of viewBox's value" },
+    };
+
+    // Each group shows the one before it twice: a file of a few lines that would paint a million circles.
+    private static string Doubling(int groups) =>
+        $"""<svg viewBox="0 0 8 8">{"\n"}<defs><circle id="g0" r="1"/>{string.Concat(Enumerable.Range(1, groups).Select(n =>
+            $"""<g id="g{n}"><use href="#g{n - 1}"/><use href="#g{n - 1}"/></g>"""))}</defs>{"\n"}<use href="#g{groups}"/></svg>""";
 
     [Fact]
     public void A_sprite_shown_at_a_new_size_keeps_the_size_it_had_until_the_new_one_is_painted_beside_the_frames()
@@ -178,13 +268,16 @@ public sealed class PictureFileTests
         }
     }
 
-    private static byte[] Painted(Action<SKCanvas> paint)
+    // As large as fits in the square, in the middle.
+    private static byte[] Fitted(Sprite sprite, Action<SKCanvas> paint)
     {
-        using var picture = new SKBitmap(96, 96, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var picture = new SKBitmap(FITTED, FITTED, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(picture))
         {
             canvas.Clear();
-            canvas.Scale(picture.Width, picture.Height);
+            var size = sprite.Size * FITTED / Math.Max(sprite.Size.X, sprite.Size.Y);
+            canvas.Translate((FITTED - size.X) / 2, (FITTED - size.Y) / 2);
+            canvas.Scale(size.X, size.Y);
             paint(canvas);
         }
 

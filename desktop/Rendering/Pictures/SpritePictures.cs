@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tovrenna.Desktop.Rendering;
 
@@ -10,11 +8,10 @@ internal sealed class SpritePictures
 {
     private readonly ConcurrentDictionary<Sprite, Lazy<Parsed>> _parsed = [];
 
-    /// <summary>The first SVG that a process reads takes half a second, whatever it holds; this spends that on any thread.</summary>
+    /// <summary>The first sprite that a process paints readies the code that paints it; this spends that on any thread.</summary>
     public static void WarmUp()
     {
-        using var svg = new SKSvg();
-        svg.FromSvg("""
+        using var picture = SvgPainter.Paint("""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
               <linearGradient id="g"><stop stop-color="#fff"/></linearGradient>
               <g transform="rotate(9)" stroke="#000"><path d="M1 1Q4 0 7 1L4 7Z" fill="url(#g)"/><circle r="2"/></g>
@@ -75,29 +72,17 @@ internal sealed class SpritePictures
 
     private static Lazy<Parsed> Read(Sprite sprite) => new(() =>
     {
-        using var svg = new SKSvg();
         try
         {
-            svg.FromSvg(sprite.Svg);
-            return new Parsed(Kept(svg.Picture), null);
+            return new Parsed(SvgPainter.Paint(sprite.Svg), null);
         }
-        catch (XmlException exception)
+        catch (SvgException exception)
         {
-            return new Parsed(null, $"{sprite.AssetName}.svg:{exception.LineNumber}: {exception.Message}");
+            return new Parsed(null, $"{sprite.AssetName}.svg:{exception.Line}: {exception.Message}");
         }
     });
 
-    // The document that the drawing was made from is many times its size, and is never read again.
-    private static SKPicture? Kept(SKPicture? drawing)
-    {
-        if (drawing is null)
-            return null;
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
-        return recorder.EndRecording();
-    }
-
-    /// <param name="Picture">Null for a sprite that draws nothing.</param>
+    /// <param name="Picture">Null for a broken sprite.</param>
     /// <param name="Error">What is yet to be logged about it.</param>
     private sealed record Parsed(SKPicture? Picture, string? Error);
 }
