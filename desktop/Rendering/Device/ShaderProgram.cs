@@ -14,6 +14,7 @@ internal sealed class ShaderProgram
     private readonly GL _gl;
     private readonly uint _handle;
     private readonly (string Name, int Location)[] _materialValues;
+    private int _drawnWays;
 
     public ShaderProgram(GL gl, params string[] files)
     {
@@ -49,8 +50,10 @@ internal sealed class ShaderProgram
 
     public bool ReadsMaterial => _materialValues.Length > 0;
 
-    /// <summary>Whether anything has been drawn with it: a driver builds its code at the first draw.</summary>
-    public bool HasDrawn { get; set; }
+    /// <summary>Whether anything has been drawn with it in this way: a driver builds code for each way at its first draw.</summary>
+    public bool HasDrawn(Alpha alpha, bool isMirrored) => (_drawnWays & WayBit(alpha, isMirrored)) != 0;
+
+    public void NoteDrawn(Alpha alpha, bool isMirrored) => _drawnWays |= WayBit(alpha, isMirrored);
 
     public int Locate(string uniform) => _gl.GetUniformLocation(_handle, uniform);
 
@@ -61,6 +64,8 @@ internal sealed class ShaderProgram
         foreach (var (name, location) in _materialValues)
             _gl.Uniform4(location, material.GetVector(name));
     }
+
+    private static int WayBit(Alpha alpha, bool isMirrored) => 1 << ((2 * (int)alpha) + (isMirrored ? 1 : 0));
 
     private static string Read(string file)
     {

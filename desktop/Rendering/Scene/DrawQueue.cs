@@ -75,7 +75,7 @@ internal sealed unsafe class DrawQueue(GL gl)
             if (first == 0 || batch with { Geometry = previous.Geometry } != previous)
                 Prepare(batch, apply);
             DrawStateLog.Note(gl, batch.Program);
-            batch.Program.HasDrawn = true;
+            batch.Program.NoteDrawn(batch.Alpha, batch.IsMirrored);
             Draw(batch.Geometry, first, end - first);
             previous = batch;
         }

@@ -33,9 +33,9 @@ internal sealed class MeshPainter
     // Each shader's file, by the shader's number: asking an enum for its name boxes it, and every mesh of every frame asks.
     private static readonly string[] FileOf = Enum.GetNames<Shader>();
 
-    // A program drawn in one way only, down to which way its faces turn: a driver that keeps what it builds on disk then
-    // finds each build again under the same name, whatever else was built before it or in whichever context.
-    private readonly Dictionary<(string File, Alpha Alpha, bool IsMirrored), ShaderProgram> _programs = [];
+    // One program for each file, whichever ways it draws in: a driver keeps each program's code in several forms, about
+    // half a megabyte a program, and builds what differs between the ways at their first draws, which are made ahead.
+    private readonly Dictionary<string, ShaderProgram> _programs = [];
 
     // Found once for each ground program: asking the driver by name costs a copy of the name in every frame.
     private readonly Dictionary<ShaderProgram, int> _sandUniforms = [];
@@ -150,7 +150,7 @@ internal sealed class MeshPainter
 
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f && Only is null or DEPTH)
-            _shadows.Add(((instance.IsMirrored ? 1L : 0) << 32) | (uint)piece.Shadow.Id, new Batch(ProgramFor(DEPTH, Alpha.Ignored, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
+            _shadows.Add(((instance.IsMirrored ? 1L : 0) << 32) | (uint)piece.Shadow.Id, new Batch(ProgramFor(DEPTH), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0 || (Only is { } only && only != FileOf[(int)shader]))
             return;
 
@@ -158,7 +158,7 @@ internal sealed class MeshPainter
         // far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
         var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
-        var program = ProgramFor(FileOf[(int)shader], alpha, instance.IsMirrored);
+        var program = ProgramFor(FileOf[(int)shader]);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1
             ? long.MaxValue - distance
@@ -171,9 +171,9 @@ internal sealed class MeshPainter
     /// <returns>Whether there was one.</returns>
     public bool BuildNext()
     {
-        if (Ways.FirstOrDefault(way => !_programs.ContainsKey(way)) is not ({ } file, var alpha, var isMirrored))
+        if (Files.FirstOrDefault(file => !_programs.ContainsKey(file)) is not { } file)
             return false;
-        ProgramFor(file, alpha, isMirrored);
+        ProgramFor(file);
         return true;
     }
 
@@ -212,7 +212,7 @@ internal sealed class MeshPainter
     /// <summary>Adds such a copy for the first way whose program has not drawn yet, if there is one, and says whether there was.</summary>
     public bool AddUndrawnWay()
     {
-        if (Ways.FirstOrDefault(way => !ProgramFor(way.File, way.Alpha, way.IsMirrored).HasDrawn) is not { File: not null } way)
+        if (Ways.FirstOrDefault(way => !ProgramFor(way.File).HasDrawn(way.Alpha, way.IsMirrored)) is not { File: not null } way)
             return false;
         AddSpecks([way], withShadows: true);
         return true;
@@ -225,7 +225,7 @@ internal sealed class MeshPainter
         {
             var (queue, geometry) = file == DEPTH ? (_shadows, any.Shadow) : (_surfaces, any.Surface);
             if (withShadows || file != DEPTH)
-                queue.Add(0, new Batch(ProgramFor(file, alpha, isMirrored), null, geometry, isMirrored, alpha), default);
+                queue.Add(0, new Batch(ProgramFor(file), null, geometry, isMirrored, alpha), default);
         }
     }
 
@@ -245,12 +245,12 @@ internal sealed class MeshPainter
         [new(Vector3.Zero, Vector3.UnitY, Color.White), new(Vector3.UnitX, Vector3.UnitY, Color.White), new(Vector3.UnitZ, Vector3.UnitY, Color.White)],
         [0, 1, 2]);
 
-    private ShaderProgram ProgramFor(string file, Alpha alpha, bool isMirrored)
+    private ShaderProgram ProgramFor(string file)
     {
-        if (_programs.TryGetValue((file, alpha, isMirrored), out var program))
+        if (_programs.TryGetValue(file, out var program))
             return program;
 
-        program = _programs[(file, alpha, isMirrored)] = new ShaderProgram(_gl, "World", file);
+        program = _programs[file] = new ShaderProgram(_gl, "World", file);
         _sandUniforms[program] = program.Locate("sand");
         if (!_hasNoise)
         {
