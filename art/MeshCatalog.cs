@@ -29,5 +29,8 @@ public sealed class MeshCatalog : IAssetSource
         Animals.Recipes,
     ];
 
-    public Asset? Create(string name) => name == CloudPuff.NAME ? CloudPuff.Build() : _recipes.GetValueOrDefault(name)?.Bake();
+    /// <summary>A mesh that lets go of its vertices once they are drawn, and bakes them again if it is asked for them after.</summary>
+    public Asset? Create(string name) => name == CloudPuff.NAME
+        ? Mesh.MadeBy(CloudPuff.Build)
+        : _recipes.GetValueOrDefault(name) is { } recipe ? Mesh.MadeBy(recipe.Bake) : null;
 }

@@ -4,7 +4,9 @@ using Kelvadan.Engine;
 using Kelvadan.Engine.Assets;
 using Kelvadan.Engine.Hosting;
 using Kelvadan.Engine.Scenes;
+using Silk.NET.OpenGL;
 using Tovrenna.Art;
+using Tovrenna.Rig;
 
 namespace Tovrenna.Desktop.Tests;
 
@@ -129,6 +131,37 @@ public sealed class RenderingTests
             Assert.Equal(cell.Indices.Select(i => vertices[i].Position), cell.ShadowIndices.Select(i => vertices[i].Position));
             Assert.True(cell.ShadowIndices.Distinct().Count() < cell.Indices.Length);
         });
+    }
+
+    [Fact]
+    public void A_modelled_mesh_lets_go_of_its_triangles_once_they_are_on_the_device_and_another_renderer_still_draws_it()
+    {
+        var (window, _) = Offscreen.Open(nameof(RenderingTests));
+        using var __ = window;
+        var (gl, size) = (window.Gl, new Size(540, 960));
+        var canvas = new TextureCanvas(gl, TextureSlot.Picture);
+        using var game = new GameRig([]);
+        game.Boot();
+        var (first, second) = (new FrameRenderer(gl, new Typeface()), new FrameRenderer(gl, new Typeface()));
+        game.Drawing = () => first.Draw(game.Runtime, canvas.Sized(size));
+        game.Step(30);
+
+        var shown = game.Runtime.Graphics.Meshes.ToArray().Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
+        Assert.InRange(shown.Count(mesh => !mesh.IsHeld), 10, shown.Count);
+
+        game.Drawing = () => second.Draw(game.Runtime, canvas.Sized(size));
+        game.Step(30);
+        var (byFirst, bySecond) = (Drawn(first), Drawn(second));
+        Assert.InRange(byFirst.Zip(bySecond).Count(pair => pair.First != pair.Second), 0, byFirst.Length / 100);
+
+        uint[] Drawn(FrameRenderer renderer)
+        {
+            renderer.Draw(game.Runtime, canvas.Sized(size));
+            var texels = new uint[size.Width * size.Height];
+            canvas.Sized(size).Bind(gl);
+            gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, GLEnum.Rgba, GLEnum.UnsignedByte, texels.AsSpan());
+            return texels;
+        }
     }
 
     [Fact]

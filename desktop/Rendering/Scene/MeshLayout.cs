@@ -20,8 +20,9 @@ internal static class MeshLayout
     public static List<MeshCell> Cut(Mesh mesh)
     {
         var isLarge = Math.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z) > LARGE;
+        var (vertices, meshIndices) = (mesh.Vertices, mesh.Indices);
         var result = new List<MeshCell>();
-        var cellOf = new int[mesh.Indices.Length / 3];
+        var cellOf = new int[meshIndices.Length / 3];
         var counts = new List<int>();
         var cells = new Dictionary<(int, int), int>();
         var firstAt = new Dictionary<Vector3, int>();
@@ -32,7 +33,7 @@ internal static class MeshLayout
             cells.Clear();
             for (var triangle = first; triangle < end; triangle++)
             {
-                var key = isLarge ? CellOf(mesh.Vertices, mesh.Indices.AsSpan(triangle * 3, 3)) : default;
+                var key = isLarge ? CellOf(vertices, meshIndices.AsSpan(triangle * 3, 3)) : default;
                 if (!cells.TryGetValue(key, out var cell))
                 {
                     cells[key] = cell = counts.Count;
@@ -48,12 +49,12 @@ internal static class MeshLayout
             for (var triangle = first; triangle < end; triangle++)
             {
                 var cell = cellOf[triangle];
-                mesh.Indices.AsSpan(triangle * 3, 3).CopyTo(gathered[cell].AsSpan(filled[cell]));
+                meshIndices.AsSpan(triangle * 3, 3).CopyTo(gathered[cell].AsSpan(filled[cell]));
                 filled[cell] += 3;
             }
 
             foreach (var indices in gathered)
-                result.Add(Gather(mesh.Vertices, part.Slot, indices, firstAt));
+                result.Add(Gather(vertices, part.Slot, indices, firstAt));
         }
 
         return result;

@@ -34,6 +34,9 @@ internal sealed unsafe class MeshStore(GL gl)
     private MeshPiece[] Upload(Mesh mesh)
     {
         var layout = _laying.Remove(mesh, out var laying) ? laying.Result : Layout.Of(mesh);
+
+        // The device keeps its own copy, and the driver its copy of that: one more on the heap would only be memory held.
+        mesh.LetGo();
         var vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(GLEnum.ArrayBuffer, gl.GenBuffer());
@@ -70,6 +73,7 @@ internal sealed unsafe class MeshStore(GL gl)
     {
         public static Layout Of(Mesh mesh)
         {
+            var source = mesh.Vertices;
             var cells = MeshLayout.Cut(mesh);
             var runs = new List<int[]>(2 * cells.Count);
             foreach (var cell in cells)
@@ -81,7 +85,7 @@ internal sealed unsafe class MeshStore(GL gl)
             // Each run gets its own vertices, in the order it uses them: a software driver then shades each just once.
             // A vertex is placed in a run when the run's mark is on it; the runs are counted first, so that each array is
             // made once, at its size.
-            var (placedIn, placedAt) = (new int[mesh.Vertices.Length], new int[mesh.Vertices.Length]);
+            var (placedIn, placedAt) = (new int[source.Length], new int[source.Length]);
             var vertexCount = 0;
             for (var run = 0; run < runs.Count; run++)
             {
@@ -104,7 +108,7 @@ internal sealed unsafe class MeshStore(GL gl)
                     if (placedIn[index] != runs.Count + run + 1)
                     {
                         (placedIn[index], placedAt[index]) = (runs.Count + run + 1, placed);
-                        vertices[placed++] = new Vertex(mesh.Vertices[index]);
+                        vertices[placed++] = new Vertex(source[index]);
                     }
 
                     indices[at++] = placedAt[index];

@@ -25,6 +25,30 @@ public sealed class GraphicsTests
     }
 
     [Fact]
+    public void A_mesh_that_can_be_made_again_lets_go_of_its_triangles_and_has_them_made_alike_when_asked_again_and_one_that_cannot_keeps_them()
+    {
+        var makings = 0;
+        var made = Mesh.MadeBy(() =>
+        {
+            makings++;
+            return new Mesh([new(Vector3.Zero, Vector3.UnitY, Color.White), new(Vector3.UnitX, Vector3.UnitY, Color.White),
+                new(Vector3.UnitZ * 2, Vector3.UnitY, Color.White)], [0, 1, 2], [new MeshPart("Skin", 0, 3)]);
+        });
+        var (vertices, indices) = (made.Vertices, made.Indices);
+
+        Assert.True(made.LetGo());
+        Assert.False(made.IsHeld);
+        Assert.Equal((new Bounds(Vector3.Zero, new Vector3(1, 0, 2)), "Skin"), (made.Bounds, made.Parts[0].Slot));
+        Assert.Equal(vertices, made.Vertices);
+        Assert.Equal(indices, made.Indices);
+        Assert.Equal((2, true), (makings, made.IsHeld));
+
+        Assert.False(Cube.LetGo());
+        Assert.True(Cube.IsHeld);
+        Assert.Equal(2, Cube.Vertices.Length);
+    }
+
+    [Fact]
     public void The_scene_lists_only_live_renderers_and_their_bounds_follow_their_parents()
     {
         using var host = new HeadlessHost();
