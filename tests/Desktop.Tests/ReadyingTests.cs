@@ -31,14 +31,14 @@ public sealed class ReadyingTests
 
     // A driver builds each program's code for the context that draws with it, and for each way it is drawn in: a way that
     // no mesh of the level is drawn in yet, such as a line or a cloud-covered shore in a mirrored copy, would otherwise be
-    // built in the frame of play that first shows it. Each file has one program, whatever ways it is drawn in.
+    // built in the frame of play that first shows it. Each file has a program for each facing, whatever blending it is drawn with.
     [Fact]
     public void Under_the_splash_the_window_draws_with_every_program_of_the_world_in_every_way_those_that_nothing_in_the_level_uses_yet_too_and_a_billboard()
     {
         var (underSplash, _) = DrawnUnderTheSplashAndAfter();
 
         var world = underSplash.Draws.Where(draw => draw.Key.Files.StartsWith("World", StringComparison.Ordinal)).ToList();
-        Assert.Equal(MeshPainter.Files.Count, world.Select(draw => draw.Key.Handle).Distinct().Count());
+        Assert.Equal(MeshPainter.Ways.DistinctBy(way => (way.File, way.IsMirrored)).Count(), world.Select(draw => draw.Key.Handle).Distinct().Count());
         var ways = world.SelectMany(draw => draw.Value.Select(state => $"{draw.Key.Files}: {string.Join("; ", state.Split("; ")[1..5])}"));
         Assert.Equal(MeshPainter.Ways.Count, ways.Distinct().Count());
         Assert.Contains(underSplash.States, state => state.StartsWith("Quads: own samples", StringComparison.Ordinal) && state.Contains(" DepthTest;", StringComparison.Ordinal));

@@ -6,7 +6,7 @@ namespace Tovrenna.Desktop.Tests;
 public sealed class WarmUpTests
 {
     [Fact]
-    public void The_game_draws_only_as_the_rehearsal_drew_and_each_program_in_one_way()
+    public void The_game_draws_only_as_the_rehearsal_drew_and_each_program_with_one_facing()
     {
         var (window, output) = Offscreen.Open(nameof(WarmUpTests));
         using var _ = window;
@@ -40,6 +40,6 @@ public sealed class WarmUpTests
         Assert.Contains(drawn.States, state => state.StartsWith("Resolve: window", StringComparison.Ordinal));
         Assert.Contains(drawn.States, state => state.StartsWith("Resolve: own", StringComparison.Ordinal));
         Assert.Empty(drawn.States.Except(rehearsed.States));
-        Assert.All(rehearsed.Draws.Concat(drawn.Draws), program => Assert.Single(program.Value));
+        Assert.All(rehearsed.Draws.Concat(drawn.Draws), program => Assert.Single(program.Value.Select(state => state.Split("; ")[3]).Distinct()));
     }
 }

@@ -33,9 +33,10 @@ internal sealed class MeshPainter
     // Each shader's file, by the shader's number: asking an enum for its name boxes it, and every mesh of every frame asks.
     private static readonly string[] FileOf = Enum.GetNames<Shader>();
 
-    // One program for each file, whichever ways it draws in: a driver keeps each program's code in several forms, about
-    // half a megabyte a program, and builds what differs between the ways at their first draws, which are made ahead.
-    private readonly Dictionary<string, ShaderProgram> _programs = [];
+    // One program for each file and facing, whichever blending it draws with: a driver keeps each program's code in several
+    // forms, about half a megabyte a program, and builds what differs between the blendings at their first draws, which are
+    // made ahead. A program drawn with both facings had its code built afresh in play, once it had drawn in both.
+    private readonly Dictionary<(string File, bool IsMirrored), ShaderProgram> _programs = [];
 
     // Found once for each ground program: asking the driver by name costs a copy of the name in every frame.
     private readonly Dictionary<ShaderProgram, int> _sandUniforms = [];
@@ -150,7 +151,7 @@ internal sealed class MeshPainter
 
         var instance = Instance.Of(matrix, tint);
         if (isCaster && tint.A > 0.5f && Only is null or DEPTH)
-            _shadows.Add(((instance.IsMirrored ? 1L : 0) << 32) | (uint)piece.Shadow.Id, new Batch(ProgramFor(DEPTH), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
+            _shadows.Add(((instance.IsMirrored ? 1L : 0) << 32) | (uint)piece.Shadow.Id, new Batch(ProgramFor(DEPTH, instance.IsMirrored), null, piece.Shadow, instance.IsMirrored, Alpha.Ignored), instance);
         if (!isSeen || tint.A <= 0 || (Only is { } only && only != FileOf[(int)shader]))
             return;
 
@@ -158,7 +159,7 @@ internal sealed class MeshPainter
         // far, so that hidden pixels need no shading;
         // what is see-through comes last, from far to near.
         var alpha = AlphaOf(shader, isSeeThrough: tint.A < 1);
-        var program = ProgramFor(FileOf[(int)shader]);
+        var program = ProgramFor(FileOf[(int)shader], instance.IsMirrored);
         var distance = (long)Math.Min(Vector3.Distance(_eye, box.Center) * 256, ushort.MaxValue);
         var key = tint.A < 1
             ? long.MaxValue - distance
@@ -171,9 +172,9 @@ internal sealed class MeshPainter
     /// <returns>Whether there was one.</returns>
     public bool BuildNext()
     {
-        if (Files.FirstOrDefault(file => !_programs.ContainsKey(file)) is not { } file)
+        if (Ways.FirstOrDefault(way => !_programs.ContainsKey((way.File, way.IsMirrored))) is not ({ } file, _, var isMirrored))
             return false;
-        ProgramFor(file);
+        ProgramFor(file, isMirrored);
         return true;
     }
 
@@ -212,7 +213,7 @@ internal sealed class MeshPainter
     /// <summary>Adds such a copy for the first way whose program has not drawn yet, if there is one, and says whether there was.</summary>
     public bool AddUndrawnWay()
     {
-        if (Ways.FirstOrDefault(way => !ProgramFor(way.File).HasDrawn(way.Alpha, way.IsMirrored)) is not { File: not null } way)
+        if (Ways.FirstOrDefault(way => !ProgramFor(way.File, way.IsMirrored).HasDrawn(way.Alpha, way.IsMirrored)) is not { File: not null } way)
             return false;
         AddSpecks([way], withShadows: true);
         return true;
@@ -225,7 +226,7 @@ internal sealed class MeshPainter
         {
             var (queue, geometry) = file == DEPTH ? (_shadows, any.Shadow) : (_surfaces, any.Surface);
             if (withShadows || file != DEPTH)
-                queue.Add(0, new Batch(ProgramFor(file), null, geometry, isMirrored, alpha), default);
+                queue.Add(0, new Batch(ProgramFor(file, isMirrored), null, geometry, isMirrored, alpha), default);
         }
     }
 
@@ -245,12 +246,12 @@ internal sealed class MeshPainter
         [new(Vector3.Zero, Vector3.UnitY, Color.White), new(Vector3.UnitX, Vector3.UnitY, Color.White), new(Vector3.UnitZ, Vector3.UnitY, Color.White)],
         [0, 1, 2]);
 
-    private ShaderProgram ProgramFor(string file)
+    private ShaderProgram ProgramFor(string file, bool isMirrored)
     {
-        if (_programs.TryGetValue(file, out var program))
+        if (_programs.TryGetValue((file, isMirrored), out var program))
             return program;
 
-        program = _programs[file] = new ShaderProgram(_gl, "World", file);
+        program = _programs[(file, isMirrored)] = new ShaderProgram(_gl, "World", file);
         _sandUniforms[program] = program.Locate("sand");
         if (!_hasNoise)
         {
