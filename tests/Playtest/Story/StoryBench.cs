@@ -18,11 +18,10 @@ internal sealed class StoryBench
 
     private readonly Stopwatch _clock = new();
     private readonly Stopwatch _drawClock = new();
-    private readonly List<double> _times = [];
-    private readonly List<double> _drawTimes = [];
-    private readonly List<Spent> _spent = [];
-    private readonly List<string?> _happenings = [];
-    private readonly List<int> _missions = [];
+    // The bench's own records are in the same process as the game whose memory it measures: each frame's takes a few bytes,
+    // in pieces that it fills before taking another, and the frames in which nothing new happened hold no text.
+    private readonly Pieces<Frame> _frames = new();
+    private readonly Dictionary<int, string> _happenings = [];
     private readonly HashSet<string> _openedScreens = [];
     private readonly List<string> _now = [];
     private readonly Photographer _photographer;
@@ -32,7 +31,7 @@ internal sealed class StoryBench
     private string? _topScreen;
     private DateTime _savedAt;
     private double? _firstPicture;
-    private Spent _atStart;
+    private (double PausedMs, long Compiled, double RanMs) _atStart;
 
     private StoryBench(Photographer photographer) => _photographer = photographer;
 
@@ -99,11 +98,10 @@ internal sealed class StoryBench
         var milliseconds = _clock.Elapsed.TotalMilliseconds;
         _firstPicture ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Notice();
-        _times.Add(milliseconds);
-        _drawTimes.Add(_drawClock.Elapsed.TotalMilliseconds);
-        _spent.Add(Spent.SoFar() - _atStart);
-        _happenings.Add(_now.Count > 0 ? string.Join(", ", _now) : null);
-        _missions.Add(MainManager.ServiceProvider?.Require<IGameTaskService>().CurrentTaskNumber ?? 0);
+        if (_now.Count > 0)
+            _happenings[_frames.Count] = string.Join(", ", _now);
+        var mission = MainManager.ServiceProvider?.Require<IGameTaskService>().CurrentTaskNumber ?? 0;
+        _frames.Add(new Frame((float)milliseconds, (float)_drawClock.Elapsed.TotalMilliseconds, Spent.Since(_atStart), mission));
         _now.Clear();
     }
 
@@ -146,34 +144,66 @@ internal sealed class StoryBench
 
     private string Describe(int frame)
     {
-        return $"frame {frame}, mission {_missions[frame]}: {_happenings[frame] ?? "nothing new"}";
+        return $"frame {frame}, mission {_frames[frame].Mission}: {_happenings.GetValueOrDefault(frame) ?? "nothing new"}";
     }
 
     private void Report()
     {
+        // Read before the report's own lists are made.
+        var resident = Process.GetCurrentProcess().PeakWorkingSet64 / (1 << 20);
+
         // The first frame is the first picture; the player feels every frame after it.
-        var frames = Enumerable.Range(1, _times.Count - 1).ToList();
-        var sorted = frames.Select(frame => _times[frame]).Order().ToList();
-        var longest = frames.OrderByDescending(frame => _times[frame]).ToList();
+        var frames = Enumerable.Range(1, _frames.Count - 1).ToList();
+        var sorted = frames.Select(frame => (double)_frames[frame].Ms).Order().ToList();
+        var longest = frames.OrderByDescending(frame => _frames[frame].Ms).ToList();
         foreach (var frame in longest.Take(SHOWN_FRAMES))
-            Console.WriteLine($"{_times[frame],8:F1} ms, {_drawTimes[frame],6:F1} of them drawing, {_spent[frame]}  {Describe(frame)}");
+            Console.WriteLine($"{_frames[frame].Ms,8:F1} ms, {_frames[frame].DrawMs,6:F1} of them drawing, {_frames[frame].Spent}  {Describe(frame)}");
 
         // Drawing is what other work on the machine slows most; the game's own part shows its hitches apart from that.
-        var lifted = _happenings.FindIndex(what => what?.Contains("splash ended") == true);
+        var lifted = _happenings.Where(what => what.Value.Contains("splash ended")).Select(what => what.Key).DefaultIfEmpty(-1).Min();
         Console.WriteLine($"the game's own part after the splash (frame {lifted}), longest:");
-        foreach (var frame in frames.Where(frame => frame >= lifted).OrderByDescending(frame => _times[frame] - _drawTimes[frame]).Take(SHOWN_FRAMES))
-            Console.WriteLine($"{_times[frame] - _drawTimes[frame],8:F1} ms of {_times[frame],6:F1}, {_spent[frame]}  {Describe(frame)}");
+        foreach (var frame in frames.Where(frame => frame >= lifted).OrderByDescending(frame => _frames[frame].OwnMs).Take(SHOWN_FRAMES))
+            Console.WriteLine($"{_frames[frame].OwnMs,8:F1} ms of {_frames[frame].Ms,6:F1}, {_frames[frame].Spent}  {Describe(frame)}");
 
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             frames = frames.Count,
             median_ms = Math.Round(Percentile(sorted, 0.5), 2),
             p999_ms = Math.Round(Percentile(sorted, 0.999), 2),
-            longest_ms = Math.Round(_times[longest[0]], 2),
+            longest_ms = Math.Round(_frames[longest[0]].Ms, 2),
             longest_at = Describe(longest[0]),
             first_picture_ms = Math.Round(_firstPicture ?? 0),
-            resident_mb = Process.GetCurrentProcess().PeakWorkingSet64 / (1 << 20),
+            resident_mb = resident,
         }));
+    }
+
+    /// <param name="Ms">The whole frame.</param>
+    /// <param name="DrawMs">Its drawing, waited for to the end.</param>
+    private readonly record struct Frame(float Ms, float DrawMs, Spent Spent, int Mission)
+    {
+        public float OwnMs => Ms - DrawMs;
+    }
+}
+
+/// <summary>A list that grows a piece at a time, and so never holds more than a piece beyond what it has been given.</summary>
+internal sealed class Pieces<T>
+{
+    // Small enough to stay out of the heap of large objects.
+    private const int PIECE = 1024;
+
+    private readonly List<T[]> _pieces = [];
+
+    public int Count { get; private set; }
+
+    public T this[int index] => (uint)index < (uint)Count
+        ? _pieces[index / PIECE][index % PIECE]
+        : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public void Add(T item)
+    {
+        if (Count % PIECE == 0)
+            _pieces.Add(new T[PIECE]);
+        _pieces[^1][Count++ % PIECE] = item;
     }
 }
 
@@ -181,12 +211,18 @@ internal sealed class StoryBench
 /// What went on in a frame beside the game's own work: the collector's pauses, the methods that the main thread compiled,
 /// and the time that the main thread itself ran, which tells its waiting apart from its working.
 /// </summary>
-internal readonly record struct Spent(double PausedMs, long Compiled, double RanMs)
+internal readonly record struct Spent(float PausedMs, int Compiled, float RanMs)
 {
-    public static Spent SoFar() => new(GC.GetTotalPauseDuration().TotalMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true), ThreadClock.Milliseconds());
+    /// <summary>What the process has spent so far, as the frames are timed against it.</summary>
+    public static (double PausedMs, long Compiled, double RanMs) SoFar() =>
+        (GC.GetTotalPauseDuration().TotalMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true), ThreadClock.Milliseconds());
 
-    public static Spent operator -(Spent after, Spent before) =>
-        new(after.PausedMs - before.PausedMs, after.Compiled - before.Compiled, after.RanMs - before.RanMs);
+    /// <summary>What has been spent since <paramref name="start"/>, as fine as a frame needs it.</summary>
+    public static Spent Since((double PausedMs, long Compiled, double RanMs) start)
+    {
+        var now = SoFar();
+        return new((float)(now.PausedMs - start.PausedMs), (int)(now.Compiled - start.Compiled), (float)(now.RanMs - start.RanMs));
+    }
 
     public override string ToString() =>
         $"{PausedMs,5:F1} collecting, {Compiled,3} compiled, {(double.IsNaN(RanMs) ? "?" : $"{RanMs:F1}")} running";
