@@ -183,29 +183,28 @@ internal sealed class SvgPainter
                 "stroke-width" => style with { StrokeWidth = Number(element, name, 1) },
                 "stroke-linecap" => style with
                 {
-                    Cap = value switch
-                    {
-                        "butt" => SKStrokeCap.Butt,
-                        "round" => SKStrokeCap.Round,
-                        "square" => SKStrokeCap.Square,
-                        _ => throw element.Error($"expected butt, round or square in {name}, found {value}"),
-                    },
+                    Cap = OneOf(element, name, value, ("butt", SKStrokeCap.Butt), ("round", SKStrokeCap.Round), ("square", SKStrokeCap.Square)),
                 },
                 "stroke-linejoin" => style with
                 {
-                    Join = value switch
-                    {
-                        "miter" => SKStrokeJoin.Miter,
-                        "round" => SKStrokeJoin.Round,
-                        "bevel" => SKStrokeJoin.Bevel,
-                        _ => throw element.Error($"expected miter, round or bevel in {name}, found {value}"),
-                    },
+                    Join = OneOf(element, name, value, ("miter", SKStrokeJoin.Miter), ("round", SKStrokeJoin.Round), ("bevel", SKStrokeJoin.Bevel)),
                 },
                 _ => style,
             };
         }
 
         return style;
+    }
+
+    private static T OneOf<T>(Element element, string name, string value, params (string Name, T Value)[] choices)
+    {
+        foreach (var choice in choices)
+        {
+            if (choice.Name == value)
+                return choice.Value;
+        }
+
+        throw element.Error($"expected {string.Join(", ", choices[..^1].Select(choice => choice.Name))} or {choices[^1].Name} in {name}, found {value}");
     }
 
     private Ink InkOf(Element element, string name, string value) => value switch
