@@ -37,8 +37,12 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>A renderer for the window, whose programs are rehearsed in contexts of their own from the start.</summary>
-    public FrameRenderer(GlWindow window, Typeface typeface)
-        : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface);
+    /// <param name="rehearsalsBegin">What the rehearsals wait for before they begin, if anything.</param>
+    public FrameRenderer(GlWindow window, Typeface typeface, Task? rehearsalsBegin = null)
+        : this(window.Gl, typeface) => _warmUp = ShaderWarmUp.Start(window, typeface, rehearsalsBegin);
+
+    /// <summary>Whether the rehearsals of its programs in contexts of their own are still going on.</summary>
+    public bool IsRehearsing => _warmUp?.IsDone == false;
 
     /// <summary>
     /// Whether this frame is to leave aside the world's preparation under the cover, which no one sees: it is the frame in
@@ -158,8 +162,10 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
 
-        if (_meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
-            || _warmUp?.IsDone == false || _isDrawnAhead)
+        // A driver holds what it took to build a rehearsal's code until that rehearsal is over. The world's own programs
+        // and meshes, built beside them, stood in memory with all of it at once, and that was the most the game ever held.
+        if (IsRehearsing || _meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
+            || _isDrawnAhead)
             return;
 
         if (!_isReady)

@@ -30,13 +30,18 @@ internal sealed class ShaderWarmUp : IDisposable
     private readonly GlContext[] _contexts;
     private readonly Task[] _rehearsals;
 
-    private ShaderWarmUp(GlWindow window, Typeface typeface)
+    private ShaderWarmUp(GlWindow window, Typeface typeface, Task? begin)
     {
         _contexts = [.. Enumerable.Range(0, THREADS).Select(_ => window.CreateContext()).OfType<GlContext>()];
         _rehearsals =
         [
             .. _contexts.Select((context, index) => Task.Factory.StartNew(
-                () => Rehearse(context, typeface, new Share(index, _contexts.Length)), TaskCreationOptions.LongRunning)),
+                () =>
+                {
+                    begin?.Wait();
+                    Rehearse(context, typeface, new Share(index, _contexts.Length));
+                },
+                TaskCreationOptions.LongRunning)),
         ];
 
         // What the driver took to build the code, each context's own share of it included, is not needed again.
@@ -45,7 +50,8 @@ internal sealed class ShaderWarmUp : IDisposable
 
     public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);
 
-    public static ShaderWarmUp Start(GlWindow window, Typeface typeface) => new(window, typeface);
+    /// <param name="begin">What the rehearsals wait for before they begin, if anything.</param>
+    public static ShaderWarmUp Start(GlWindow window, Typeface typeface, Task? begin = null) => new(window, typeface, begin);
 
     /// <summary>Returns once the rehearsals are over: finishing what they have begun costs less than building it all again.</summary>
     public void Dispose()

@@ -73,6 +73,50 @@ public sealed class ReadyingTests
         Assert.True(log.MeshesBegun > atLoad);
     }
 
+    // The driver holds what it took to build each rehearsal's code until the rehearsal is over: the world's own programs
+    // and meshes wait for that, and are all ready before the splash has gone.
+    [Fact]
+    public void While_the_rehearsals_go_on_the_window_builds_no_program_of_the_world_and_sends_no_mesh_and_readies_all_once_they_are_over()
+    {
+        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
+        using var _ = window;
+        var rehearsalsBegin = new TaskCompletionSource();
+        var renderer = new FrameRenderer(window, new Typeface(), rehearsalsBegin.Task);
+        var log = new DrawStateLog();
+        var (builtWhileHeld, begunWhileHeld) = (new List<string>(), 0);
+        try
+        {
+            DrawStateLog.Current = log;
+            using var game = new GameRig([]);
+            game.Drawing = () => renderer.Draw(game.Runtime, output);
+            game.Launch();
+            game.RunUntil(() => MainManager.ServiceProvider is not null);
+            var isLoaded = false;
+            game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => isLoaded = true);
+            game.RunUntil(() => isLoaded);
+            game.Step(30);
+            (builtWhileHeld, begunWhileHeld) = ([.. log.ProgramsBuilt], log.MeshesBegun);
+
+            rehearsalsBegin.SetResult();
+            Assert.True(SpinWait.SpinUntil(() => !renderer.IsRehearsing, TimeSpan.FromMinutes(2)));
+            var hasSplashEnded = false;
+            game.Events.ListenToEvent(EEventType.OnSplashEnd, () => hasSplashEnded = true);
+            game.RunUntil(() => hasSplashEnded);
+        }
+        finally
+        {
+            rehearsalsBegin.TrySetResult();
+            DrawStateLog.Current = null;
+            renderer.Dispose();
+        }
+
+        Assert.DoesNotContain(builtWhileHeld, files => files.StartsWith("World", StringComparison.Ordinal));
+        Assert.Equal(0, begunWhileHeld);
+        var world = log.ProgramsBuilt.Where(files => files.StartsWith("World", StringComparison.Ordinal)).ToList();
+        Assert.Equal(MeshPainter.Ways.DistinctBy(way => (way.File, way.IsMirrored)).Count(), world.Count);
+        Assert.True(log.MeshesBegun > 0);
+    }
+
     // What is drawn from the start until the splash has ended, and in the ten frames after.
     private static (DrawStateLog UnderSplash, DrawStateLog InPlay) DrawnUnderTheSplashAndAfter()
     {

@@ -23,6 +23,9 @@ internal sealed class DrawStateLog
     /// <summary>How many meshes the renderer has begun to lay out for the device.</summary>
     public int MeshesBegun { get; private set; }
 
+    /// <summary>The files of each program built, in order.</summary>
+    public List<string> ProgramsBuilt { get; } = [];
+
     /// <summary>Every clear and every resolve, by the buffers and the share of the surface that it covered.</summary>
     public HashSet<string> Fills { get; } = [];
 
@@ -39,6 +42,12 @@ internal sealed class DrawStateLog
     {
         if (_current is { } log)
             log.MeshesBegun++;
+    }
+
+    public static void NoteProgramBuilt(string files)
+    {
+        if (_current is { } log)
+            log.ProgramsBuilt.Add(files);
     }
 
     /// <summary>A clear of the bound framebuffer, or a resolve into it of so many of its pixels, for a driver builds the code of

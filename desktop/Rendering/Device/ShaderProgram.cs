@@ -27,6 +27,7 @@ internal sealed class ShaderProgram
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new DisplayException($"the shader {files[^1]} does not link: {gl.GetProgramInfoLog(_handle)}");
+        DrawStateLog.NoteProgramBuilt(Files);
 
         Use();
         Samples = [.. Samplers.Where(sampler => Locate(sampler.Name) >= 0).Select(sampler => sampler.Slot)];
