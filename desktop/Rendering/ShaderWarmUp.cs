@@ -29,6 +29,7 @@ internal sealed class ShaderWarmUp : IDisposable
 
     private readonly GlContext[] _contexts;
     private readonly Task[] _rehearsals;
+    private readonly Task _givenBack;
 
     private ShaderWarmUp(GlWindow window, Typeface typeface, Task? begin)
     {
@@ -45,10 +46,14 @@ internal sealed class ShaderWarmUp : IDisposable
         ];
 
         // What the driver took to build the code, each context's own share of it included, is not needed again.
-        _ = Task.WhenAll(_rehearsals).ContinueWith(_ => NativeHeap.GiveBackAsync(), TaskScheduler.Default);
+        _givenBack = Task.WhenAll(_rehearsals).ContinueWith(_ => NativeHeap.GiveBackAsync(), TaskScheduler.Default).Unwrap();
     }
 
-    public bool IsDone => _rehearsals.All(rehearsal => rehearsal.IsCompleted);
+    /// <summary>
+    /// Whether the rehearsals are over and what they took given back. The giving back holds each of the C library's heaps
+    /// while it goes through it, and a thread that builds meanwhile waits for it.
+    /// </summary>
+    public bool IsDone => _givenBack.IsCompleted;
 
     /// <param name="begin">What the rehearsals wait for before they begin, if anything.</param>
     public static ShaderWarmUp Start(GlWindow window, Typeface typeface, Task? begin = null) => new(window, typeface, begin);
