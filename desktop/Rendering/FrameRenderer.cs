@@ -11,6 +11,10 @@ internal sealed class FrameRenderer : IDisposable
     // While the world is hidden, so many of its meshes go to the device in each frame, ahead of its first showing.
     private const int MESHES_UPLOADED_AHEAD = 16;
 
+    // And so many of its programs are built, or of the ways it is drawn in drawn ahead: after the rehearsals the driver
+    // finds most of the code on disk, and the world, which waits for them, is ready sooner under the splash.
+    private const int STEPS_AHEAD = 2;
+
     private readonly GL _gl;
     private readonly Typeface _typeface;
     private readonly QuadBatch _quads;
@@ -164,7 +168,7 @@ internal sealed class FrameRenderer : IDisposable
 
         // A driver holds what it took to build a rehearsal's code until that rehearsal is over. The world's own programs
         // and meshes, built beside them, stood in memory with all of it at once, and that was the most the game ever held.
-        if (IsRehearsing || _meshes.BuildNext() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
+        if (IsRehearsing || BuildAhead() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
             || _isDrawnAhead)
             return;
 
@@ -183,7 +187,19 @@ internal sealed class FrameRenderer : IDisposable
         }
         else
         {
-            _isDrawnAhead = !_scene.DrawWayAhead(runtime, camera, output);
+            var isLeft = true;
+            for (var step = 0; step < STEPS_AHEAD && isLeft; step++)
+                isLeft = _scene.DrawWayAhead(runtime, camera, output);
+            _isDrawnAhead = !isLeft;
         }
+    }
+
+    // Whether there was a program to build.
+    private bool BuildAhead()
+    {
+        var isBuilt = false;
+        for (var step = 0; step < STEPS_AHEAD && _meshes.BuildNext(); step++)
+            isBuilt = true;
+        return isBuilt;
     }
 }
