@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tovrenna.Desktop;
 
 /// <summary>
@@ -17,12 +19,17 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
     public const long BUDGET = 4 << 20;
 
     // A frame that has taken longer than one at sixty a second has no room left, and a collection would make it longer
-    // still, as in the frame that sets up the level: it is put off to the next frame, unless so many budgets are made.
+    // still, as in the frame that sets up the level: it is put off to the next frame, unless so many budgets are made. So
+    // is one whose room left is less than the last collection took: while the start bakes its meshes on other threads a
+    // collection takes 4 to 13 ms, and one after a slow frame of the splash made it 26 ms.
     private const int PUT_OFF_BUDGETS = 4;
     private static readonly TimeSpan RoomyFrame = TimeSpan.FromSeconds(1 / 60.0);
 
     private long _madeBy = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
+
+    /// <summary>How long its last collection took.</summary>
+    public TimeSpan LastCost { get; private set; }
 
     /// <summary>
     /// Whether the last frame put off a collection that was due: the next one collects, unless it takes long too, and
@@ -38,7 +45,7 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
         IsOwed = false;
         if (collections == _collections && made - _madeBy < budget)
             return false;
-        if (collections == _collections && frame > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)
+        if (collections == _collections && frame + LastCost > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)
         {
             IsOwed = true;
             return false;
@@ -47,7 +54,9 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
         var isDue = collections == _collections;
         if (isDue)
         {
+            var start = Stopwatch.GetTimestamp();
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            LastCost = Stopwatch.GetElapsedTime(start);
             _ = NativeHeap.GiveBackAsync();
         }
 

@@ -88,6 +88,35 @@ public sealed class YoungCollectorTests
         Assert.False(collector.IsOwed);
     }
 
+    // The room a frame leaves is measured against what the last collection took.
+    [Fact]
+    public void A_frame_that_leaves_less_room_than_the_last_collection_took_puts_the_next_off()
+    {
+        var (collector, roomy) = (new YoungCollector(BUDGET), TimeSpan.FromSeconds(1 / 60.0));
+        var (isPutOff, since) = (false, Counts.Now());
+        for (var attempt = 0; attempt < ATTEMPTS && !isPutOff; attempt++)
+        {
+            Make(2 * BUDGET);
+            if (since.Disturbed || !collector.CollectIfDue())
+            {
+                (_, since) = (collector.CollectIfDue(), Counts.Now());
+                continue;
+            }
+
+            var cost = collector.LastCost;
+            Assert.True(cost > TimeSpan.Zero);
+            since = Counts.Now();
+            Make(2 * BUDGET);
+            if (since.Disturbed)
+                continue;
+            isPutOff = !collector.CollectIfDue(roomy - (cost / 2));
+            Assert.True(isPutOff);
+            Assert.True(collector.IsOwed);
+        }
+
+        Assert.True(isPutOff);
+    }
+
     // So what one collection keeps goes on at the next, rather than piling up in the middle generation for one long one.
     [Fact]
     public void Each_collection_takes_the_middle_generation_along()
