@@ -11,9 +11,10 @@ internal sealed class FrameRenderer : IDisposable
     // While the world is hidden, so many of its meshes go to the device in each frame, ahead of its first showing.
     private const int MESHES_UPLOADED_AHEAD = 16;
 
-    // And so many of its programs are built, or of the ways it is drawn in drawn ahead: after the rehearsals the driver
-    // finds most of the code on disk, and the world, which waits for them, is ready sooner under the splash.
-    private const int STEPS_AHEAD = 2;
+    // And so many of its programs are built, and so many of the ways it is drawn in drawn ahead: after the rehearsals the
+    // driver finds most of the code on disk, and the world, which waits for them, is ready sooner under the splash.
+    private const int PROGRAMS_BUILT_AHEAD = 4;
+    private const int WAYS_DRAWN_AHEAD = 3;
 
     private readonly GL _gl;
     private readonly Typeface _typeface;
@@ -103,9 +104,11 @@ internal sealed class FrameRenderer : IDisposable
         Rehearse(new Surface(0, size), share);
     }
 
+    // The first share draws a widget and the last a billboard, beside their shares of the world, so that neither ends long
+    // after the others: each of those is drawn from the atlas.
     private void Rehearse(Surface output, Share share)
     {
-        if (share.IsFirst)
+        if (share.IsFirst || share.IsLast)
             _atlas.Rehearse();
         _scene.Rehearse(output, share);
         _widgets.Rehearse(output, share);
@@ -188,7 +191,7 @@ internal sealed class FrameRenderer : IDisposable
         else
         {
             var isLeft = true;
-            for (var step = 0; step < STEPS_AHEAD && isLeft; step++)
+            for (var step = 0; step < WAYS_DRAWN_AHEAD && isLeft; step++)
                 isLeft = _scene.DrawWayAhead(runtime, camera, output);
             _isDrawnAhead = !isLeft;
         }
@@ -198,7 +201,7 @@ internal sealed class FrameRenderer : IDisposable
     private bool BuildAhead()
     {
         var isBuilt = false;
-        for (var step = 0; step < STEPS_AHEAD && _meshes.BuildNext(); step++)
+        for (var step = 0; step < PROGRAMS_BUILT_AHEAD && _meshes.BuildNext(); step++)
             isBuilt = true;
         return isBuilt;
     }

@@ -7,6 +7,8 @@ internal readonly record struct Share(int Index, int Count)
 {
     public bool IsFirst => Index == 0;
 
+    public bool IsLast => Index == Count - 1;
+
     /// <summary>The first and the number of this share of so many.</summary>
     public (int First, int Count) Of(int total)
     {

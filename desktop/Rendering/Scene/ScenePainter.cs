@@ -97,7 +97,7 @@ internal sealed class ScenePainter(GL gl, MeshPainter meshes, ParticlePainter pa
         view.AddShadows(shadows);
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
         meshes.AddEveryWay(withShadows: true, share);
-        DrawPasses(shadows.Size, output, Color.Black, camera: null, rehearsesBillboards: share.IsFirst);
+        DrawPasses(shadows.Size, output, Color.Black, camera: null, rehearsesBillboards: share.IsLast);
 
         // The next frame's shadows.
         meshes.Begin(view, new Frustum(shadows.WorldToClip));
