@@ -54,11 +54,7 @@ public sealed class ReadyingTests
         var (atLoad, inThatFrame) = ((int?)null, (int?)null);
         try
         {
-            DrawStateLog.Current = log;
-            using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
-            game.Launch();
-            game.RunUntil(() => MainManager.ServiceProvider is not null);
+            using var game = Launched(renderer, output, log);
             game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => atLoad = log.MeshesBegun);
             game.FrameEnded = () => inThatFrame ??= log.MeshesBegun - atLoad;
             game.RunUntil(() => inThatFrame is not null);
@@ -86,11 +82,7 @@ public sealed class ReadyingTests
         var (builtWhileHeld, begunWhileHeld) = (new List<string>(), 0);
         try
         {
-            DrawStateLog.Current = log;
-            using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
-            game.Launch();
-            game.RunUntil(() => MainManager.ServiceProvider is not null);
+            using var game = Launched(renderer, output, log);
             var isLoaded = false;
             game.Events.ListenToEvent<ILevel>(EEventType.OnLevelLoaded, _ => isLoaded = true);
             game.RunUntil(() => isLoaded);
@@ -115,6 +107,17 @@ public sealed class ReadyingTests
         var world = log.ProgramsBuilt.Where(files => files.StartsWith("World", StringComparison.Ordinal)).ToList();
         Assert.Equal(MeshPainter.Ways.DistinctBy(way => (way.File, way.IsMirrored)).Count(), world.Count);
         Assert.True(log.MeshesBegun > 0);
+    }
+
+    // The game launched up to its services, its frames drawn by the renderer and noted in the log.
+    private static GameRig Launched(FrameRenderer renderer, Surface output, DrawStateLog log)
+    {
+        DrawStateLog.Current = log;
+        var game = new GameRig([]);
+        game.Drawing = () => renderer.Draw(game.Runtime, output);
+        game.Launch();
+        game.RunUntil(() => MainManager.ServiceProvider is not null);
+        return game;
     }
 
     // What is drawn from the start until the splash has ended, and in the ten frames after.
