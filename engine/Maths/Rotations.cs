@@ -4,7 +4,7 @@ namespace Kelvadan.Engine.Maths;
 public static class Rotations
 {
     public static Quaternion Euler(float pitch, float yaw, float roll) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
+        FromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
@@ -16,7 +16,22 @@ public static class Rotations
     public static Quaternion Look(Vector3 direction)
     {
         var unit = direction.Normalized();
-        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)), 0);
+        return FromYawPitchRoll(MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)), 0);
+    }
+
+    // Rolls about z, then pitches about x, then yaws about y, in radians. Worked out with one sine and cosine at a time:
+    // the runtime's own works them out four at once, and once it has been built again at full speed, that code is
+    // compiled at its next call, on the main thread, for a frame of 15 to 20 ms in play.
+    private static Quaternion FromYawPitchRoll(float yaw, float pitch, float roll)
+    {
+        var (sinYaw, cosYaw) = (MathF.Sin(yaw / 2), MathF.Cos(yaw / 2));
+        var (sinPitch, cosPitch) = (MathF.Sin(pitch / 2), MathF.Cos(pitch / 2));
+        var (sinRoll, cosRoll) = (MathF.Sin(roll / 2), MathF.Cos(roll / 2));
+        return new Quaternion(
+            cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+            sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+            cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+            cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll);
     }
 
     public static float Angle(Quaternion a, Quaternion b) =>
