@@ -21,7 +21,10 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
     // A frame that has taken longer than one at sixty a second has no room left, and a collection would make it longer
     // still, as in the frame that sets up the level: it is put off to the next frame, unless so many budgets are made. So
     // is one whose room left is less than the last collection took: while the start bakes its meshes on other threads a
-    // collection takes 4 to 13 ms, and one after a slow frame of the splash made it 26 ms.
+    // collection takes 4 to 13 ms, and one after a slow frame of the splash made it 26 ms. The next frame, which leaves
+    // aside what can wait, is as roomy as any will be: it collects unless it is over its sixtieth too. Were it measured
+    // against the last collection as well, one that took over a sixtieth would put every later one off until the budgets
+    // ran out, and the world would be left unprepared for as long, since it waits while a collection is owed.
     private const int PUT_OFF_BUDGETS = 4;
     private static readonly TimeSpan RoomyFrame = TimeSpan.FromSeconds(1 / 60.0);
 
@@ -42,10 +45,12 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
     public bool CollectIfDue(TimeSpan frame = default)
     {
         var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        var wasOwed = IsOwed;
         IsOwed = false;
         if (collections == _collections && made - _madeBy < budget)
             return false;
-        if (collections == _collections && frame + LastCost > RoomyFrame && made - _madeBy < budget * PUT_OFF_BUDGETS)
+        var room = RoomyFrame - frame - (wasOwed ? TimeSpan.Zero : LastCost);
+        if (collections == _collections && room < TimeSpan.Zero && made - _madeBy < budget * PUT_OFF_BUDGETS)
         {
             IsOwed = true;
             return false;

@@ -88,9 +88,11 @@ public sealed class YoungCollectorTests
         Assert.False(collector.IsOwed);
     }
 
-    // The room a frame leaves is measured against what the last collection took.
+    // The room a frame leaves is measured against what the last collection took; the frame after, which leaves aside what
+    // can wait, collects, for no later frame would have more room. Put off again, a collection that took over a sixtieth
+    // would be put off in every frame until the budgets ran out, and the world's preparation with it.
     [Fact]
-    public void A_frame_that_leaves_less_room_than_the_last_collection_took_puts_the_next_off()
+    public void A_frame_that_leaves_less_room_than_the_last_collection_took_puts_the_next_off_to_the_frame_after()
     {
         var (collector, roomy) = (new YoungCollector(BUDGET), TimeSpan.FromSeconds(1 / 60.0));
         var (isPutOff, since) = (false, Counts.Now());
@@ -112,6 +114,14 @@ public sealed class YoungCollectorTests
             isPutOff = !collector.CollectIfDue(roomy - (cost / 2));
             Assert.True(isPutOff);
             Assert.True(collector.IsOwed);
+            if (since.Disturbed)
+            {
+                (isPutOff, _, since) = (false, collector.CollectIfDue(), Counts.Now());
+                continue;
+            }
+
+            Assert.True(collector.CollectIfDue(roomy - (cost / 2)));
+            Assert.False(collector.IsOwed);
         }
 
         Assert.True(isPutOff);
