@@ -11,10 +11,10 @@ internal sealed class FrameRenderer : IDisposable
     // While the world is hidden, so many of its meshes go to the device in each frame, ahead of its first showing.
     private const int MESHES_UPLOADED_AHEAD = 16;
 
-    // And so many of its programs are built, and so many of the ways it is drawn in drawn ahead: after the rehearsals the
-    // driver finds most of the code on disk, and the world, which waits for them, is ready sooner under the splash.
+    // And so many of its programs are built: after the rehearsals the driver finds most of the code on disk, and the
+    // world, which waits for them, is ready sooner under the splash. Its ways are drawn ahead one a frame: the driver
+    // builds the code of some of them even so, and three in a frame made it one of 18 to 28 ms.
     private const int PROGRAMS_BUILT_AHEAD = 4;
-    private const int WAYS_DRAWN_AHEAD = 3;
 
     private readonly GL _gl;
     private readonly Typeface _typeface;
@@ -190,10 +190,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         else
         {
-            var isLeft = true;
-            for (var step = 0; step < WAYS_DRAWN_AHEAD && isLeft; step++)
-                isLeft = _scene.DrawWayAhead(runtime, camera, output);
-            _isDrawnAhead = !isLeft;
+            _isDrawnAhead = !_scene.DrawWayAhead(runtime, camera, output);
         }
     }
 
