@@ -179,6 +179,28 @@ public sealed class PictureFileTests
     }
 
     [Fact]
+    public void Sprites_about_to_show_for_the_first_time_are_painted_on_workers_and_waited_for_while_one_with_a_stand_in_keeps_it()
+    {
+        using var rig = new AtlasRig();
+        var (host, island, button, atlas) = (rig.Host, rig.Island, rig.Button, rig.Atlas);
+
+        atlas.PaintBeside(island, 1);
+        atlas.PaintBeside(button, 1);
+        var (islandPlace, buttonPlace) = (atlas.Sprite(island, 1), atlas.Sprite(button, 1));
+        Assert.Equal(0, atlas.PaintedHere);
+        Assert.Equal(button.Size.X / island.Size.X, (buttonPlace.Max.X - buttonPlace.Min.X) / (islandPlace.Max.X - islandPlace.Min.X), 0.02);
+        Assert.Contains(rig.Texels(islandPlace), texel => texel >> 24 == 0xFF);
+
+        // Shown before at another size, it stands in until its new size is painted, as it does when not asked for beside.
+        atlas.PaintBeside(button, 2);
+        Assert.Equal(buttonPlace, atlas.Sprite(button, 2));
+        host.Step();
+        var larger = atlas.Sprite(button, 2);
+        Assert.Equal(2, (larger.Max.X - larger.Min.X) / (buttonPlace.Max.X - buttonPlace.Min.X), 0.05);
+        Assert.Equal(0, atlas.PaintedHere);
+    }
+
+    [Fact]
     public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_moves_what_it_shows_to_a_fresh_page_for_one_not_shown_before()
     {
         using var rig = new AtlasRig();

@@ -120,6 +120,18 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             Find(picture);
     }
 
+    /// <summary>
+    /// Has a sprite painted on a worker that is about to be shown for the first time at this size, with nothing shown
+    /// before to stand in for it: a screen that opens for the first time shows a score of them, and they are painted side
+    /// by side rather than one after another on the drawing thread, which then waits for each as it is asked for.
+    /// </summary>
+    public void PaintBeside(Sprite sprite, float pixelsPerUnit)
+    {
+        var picture = new Picture(Kind.Sprite, Stepped(sprite.Size, pixelsPerUnit), sprite);
+        if (!_places.ContainsKey(picture) && !_painting.ContainsKey(picture) && StandIn(picture) is null)
+            _painting[picture] = PaintLater(picture);
+    }
+
     public Rect Solid() => Rect.Around(Find(new Picture(Kind.Solid, new Size(2, 2))).Center, Vector2.Zero);
 
     /// <summary>A soft round spot.</summary>
@@ -182,15 +194,16 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             return Shown(placed);
 
         // A sprite that grows or shrinks on screen is painted at its next size on a worker, and shows at the size it had
-        // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then.
-        // A full atlas makes room for a picture that has not been shown, on a fresh page that keeps what was shown lately;
-        // one that only changes size keeps the size it had until then, unless it has grown beyond what the page could ever
-        // hold.
+        // until that is done: a frame or two, while it is moving. The first time it shows, it is painted there and then,
+        // or waited for if a worker has begun it. A full atlas makes room for a picture that has not been shown, on a
+        // fresh page that keeps what was shown lately; one that only changes size keeps the size it had until then, unless
+        // it has grown beyond what the page could ever hold.
         _painting.TryGetValue(picture, out var painting);
         var standIn = StandIn(picture);
-        if (painting is { IsCompleted: true })
+        if (painting is not null && (painting.IsCompleted || standIn is null))
         {
             _painting.Remove(picture);
+            Runtime.Current.Work.Finish(painting);
             using var painted = painting.Result;
             if (TryPlace(picture, painted) is { } uv)
                 return uv;
@@ -211,8 +224,6 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             return shown;
         }
 
-        if (painting is not null)
-            Forget(picture);
         PaintedHere++;
         using var bitmap = Painted(picture);
         return Place(picture, bitmap);
@@ -232,12 +243,6 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     }
 
     private Task<SKBitmap> PaintLater(Picture picture) => Runtime.Current.Work.Run(() => Painted(picture));
-
-    private void Forget(in Picture picture)
-    {
-        if (_painting.Remove(picture, out var painting))
-            painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-    }
 
     // A full atlas moves what it has just shown to a fresh page with room kept for the new picture, of the same side unless
     // it filled up again soon, and lets the rest go.

@@ -24,11 +24,16 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     /// </param>
     public void Add(ReadOnlySpan<WidgetQuad> widgets, Surface output, float density, float canvasScale, int hiddenBelow = -1)
     {
-        // What opens for the first time may show many sprites that are yet to be read, and they are read side by side.
-        foreach (ref readonly var quad in widgets)
+        // What opens for the first time may show many sprites that are yet to be read and painted, and they are read and
+        // painted side by side.
+        for (var i = 0; i < widgets.Length; i++)
         {
-            if (quad.Kind == QuadKind.Sprite)
-                atlas.ReadAhead(quad.Sprite!);
+            ref readonly var quad = ref widgets[i];
+            if (quad.Kind != QuadKind.Sprite)
+                continue;
+            atlas.ReadAhead(quad.Sprite!);
+            if (i >= hiddenBelow)
+                atlas.PaintBeside(quad.Sprite!, PixelsPerUnit(quad, density, canvasScale));
         }
 
         for (var i = 0; i < widgets.Length; i++)
@@ -41,15 +46,11 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                         Add(quad, atlas.Solid());
                     break;
                 case QuadKind.Sprite:
-                    // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
-                    var sprite = quad.Sprite!;
-                    var scale = sprite.Border == Vector4.Zero
-                        ? Math.Min(ScaleOf(quad, sprite), canvasScale * MAX_MAGNIFICATION)
-                        : canvasScale;
+                    var (sprite, pixels) = (quad.Sprite!, PixelsPerUnit(quad, density, canvasScale));
                     if (i >= hiddenBelow)
-                        Add(quad, atlas.Sprite(sprite, density * scale));
+                        Add(quad, atlas.Sprite(sprite, pixels));
                     else
-                        atlas.PaintAhead(sprite, density * scale);
+                        atlas.PaintAhead(sprite, pixels);
                     break;
                 case QuadKind.Model:
                     AddModel(quad, output, density);
@@ -63,6 +64,11 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
             }
         }
     }
+
+    // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
+    private static float PixelsPerUnit(in WidgetQuad quad, float density, float canvasScale) => density * (quad.Sprite!.Border == Vector4.Zero
+        ? Math.Min(ScaleOf(quad, quad.Sprite), canvasScale * MAX_MAGNIFICATION)
+        : canvasScale);
 
     private static float ScaleOf(in WidgetQuad quad, Sprite sprite) => Math.Min(
         Vector2.Distance(quad.A, quad.B) / ((quad.UvA - quad.UvB) * sprite.Size).Length(),
