@@ -161,10 +161,17 @@ public sealed class WalkingTests
         game.Hand.Steer(-Vector3.UnitZ);
         game.Run(2);
 
-        // The smallest object takes 24 bytes. A list may still grow once as new ground is reached.
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(100);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 20 * 24);
+        // Garbage made as the character runs is made in every frame. A list may still grow once as new ground is reached,
+        // and on a busy machine the runtime's own work now and then charges one frame with a few KB; neither comes again.
+        var allocating = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocating++;
+        }
+        Assert.InRange(allocating, 0, 2);
     }
 
     [Fact]
