@@ -201,6 +201,34 @@ public sealed class PictureFileTests
     }
 
     [Fact]
+    public void A_sprite_that_grows_through_sizes_leaves_no_painting_behind_once_it_rests()
+    {
+        using var rig = new AtlasRig();
+        var (host, button, atlas) = (rig.Host, rig.Button, rig.Atlas);
+
+        // As a popup scales in: each frame asks for the next size, and the one before stands in while it is painted.
+        var first = atlas.Sprite(button, 1);
+        for (var scale = 1.3f; scale < 4; scale *= 1.3f)
+        {
+            atlas.Sprite(button, scale);
+            host.Step();
+            atlas.Tidy();
+        }
+
+        var rest = atlas.Sprite(button, 4);
+        Assert.True(atlas.Waiting > 1);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            rest = atlas.Sprite(button, 4);
+            atlas.Tidy();
+        }
+
+        Assert.Equal(0, atlas.Waiting);
+        Assert.Equal(4, (rest.Max.X - rest.Min.X) / (first.Max.X - first.Min.X), 0.05);
+    }
+
+    [Fact]
     public void A_full_atlas_keeps_what_it_holds_for_a_sprite_that_only_grows_and_moves_what_it_shows_to_a_fresh_page_for_one_not_shown_before()
     {
         using var rig = new AtlasRig();

@@ -37,6 +37,10 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     // A full atlas keeps what was shown within so many frames, moved to a fresh page, and lets the rest go.
     private const int KEPT_FRAMES = 30;
 
+    // A painting that nothing has asked for over so many frames is let go with its texels: a sprite that grew or shrank
+    // through sizes on its way to the one it rests at leaves a painting behind at each, which would be kept for good.
+    private const int UNASKED_FRAMES = KEPT_FRAMES;
+
     // So often, it looks whether what it showed over so many frames would fit a smaller page, as it does once the
     // splash's large pictures have gone.
     private const int TIDIED_FRAMES = 300;
@@ -53,7 +57,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     private readonly List<Placed> _kept = [];
     private readonly HashSet<Sprite> _asked = [];
     private readonly Dictionary<Sprite, Picture> _lastShown = [];
-    private readonly Dictionary<Picture, Task<SKBitmap>> _painting = [];
+    private readonly Dictionary<Picture, Painting> _painting = [];
     private readonly HashSet<Picture> _crowdedOut = [];
     private ShelfPacker _packer = new(0);
     private int? _filledInFrame;
@@ -74,6 +78,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
     /// <summary>How many pictures it has painted on the drawing thread, as they were asked for.</summary>
     public int PaintedHere { get; private set; }
+
+    /// <summary>How many pictures are being painted on workers, or have been and wait to be placed.</summary>
+    public int Waiting => _painting.Count;
 
     /// <summary>The size of its page, in texels.</summary>
     public Size Page => _packer.Page;
@@ -116,8 +123,10 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
             return;
         if (!_painting.TryGetValue(picture, out var painting))
             _painting[picture] = PaintLater(picture);
-        else if (painting.IsCompleted)
+        else if (painting.Task.IsCompleted)
             Find(picture);
+        else
+            painting.AskedIn = Runtime.Current.Clock.Frame;
     }
 
     /// <summary>
@@ -172,6 +181,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     public void Tidy()
     {
         var frame = Runtime.Current.Clock.Frame;
+        LetGoUnasked(frame);
         if (frame - _tidiedInFrame < TIDIED_FRAMES || frame - _filledInFrame < TIDIED_FRAMES)
             return;
 
@@ -188,6 +198,20 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         }
     }
 
+    private void LetGoUnasked(int frame)
+    {
+        foreach (var (picture, painting) in _painting)
+        {
+            if (frame - painting.AskedIn <= UNASKED_FRAMES || !painting.Task.IsCompleted)
+                continue;
+            _painting.Remove(picture);
+            if (painting.Task.IsCompletedSuccessfully)
+                painting.Task.Result.Dispose();
+            else
+                _ = painting.Task.Exception;
+        }
+    }
+
     private Rect Find(in Picture picture)
     {
         if (_places.TryGetValue(picture, out var placed))
@@ -200,11 +224,11 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         // it has grown beyond what the page could ever hold.
         _painting.TryGetValue(picture, out var painting);
         var standIn = StandIn(picture);
-        if (painting is not null && (painting.IsCompleted || standIn is null))
+        if (painting is not null && (painting.Task.IsCompleted || standIn is null))
         {
             _painting.Remove(picture);
-            Runtime.Current.Work.Finish(painting);
-            using var painted = painting.Result;
+            Runtime.Current.Work.Finish(painting.Task);
+            using var painted = painting.Task.Result;
             if (TryPlace(picture, painted) is { } uv)
                 return uv;
             if (standIn is { } kept && painted.Width <= _packer.Page.Width && painted.Height <= _packer.Page.Height)
@@ -218,7 +242,9 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
 
         if (standIn is { } shown)
         {
-            if (painting is null && !_crowdedOut.Contains(picture))
+            if (painting is not null)
+                painting.AskedIn = Runtime.Current.Clock.Frame;
+            else if (!_crowdedOut.Contains(picture))
                 _painting[picture] = PaintLater(picture);
 
             return shown;
@@ -242,7 +268,7 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
         return placed.Uv;
     }
 
-    private Task<SKBitmap> PaintLater(Picture picture) => Runtime.Current.Work.Run(() => Painted(picture));
+    private Painting PaintLater(Picture picture) => new(Runtime.Current.Work.Run(() => Painted(picture)), Runtime.Current.Clock.Frame);
 
     // A full atlas moves what it has just shown to a fresh page with room kept for the new picture, of the same side unless
     // it filled up again soon, and lets the rest go.
@@ -389,6 +415,13 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     }
 
     private readonly record struct Picture(Kind Kind, Size Size, Sprite? Sprite = null, char Character = default);
+
+    // A picture being painted on a worker, and the last frame that asked for it.
+    private sealed class Painting(Task<SKBitmap> task, int askedIn)
+    {
+        public Task<SKBitmap> Task => task;
+        public int AskedIn { get; set; } = askedIn;
+    }
 
     // Where a picture is, in texture coordinates and in texels with its edge, and the last frame that showed it.
     private sealed class Placed(Picture picture, Rect uv, Rectangle texels)
