@@ -55,6 +55,9 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     public bool IsSparing { get; set; }
 
+    /// <summary>The size of the target that models on screens are drawn in, as it stands.</summary>
+    public Size ModelTarget => _widgets.ModelTarget;
+
     /// <param name="isStill">Whether it is a picture to keep: then every sprite is painted at its size before it is drawn,
     /// where a frame of play may show a sprite that changes size at its last size until the new one is painted.</param>
     public void Draw(Runtime runtime, Surface output, bool isStill = false)
@@ -90,6 +93,7 @@ internal sealed class FrameRenderer : IDisposable
         _particles.AddOverlay(runtime.Particles.Emitters, canvasScale, output.Size);
         _quads.Flush();
         _atlas.Tidy();
+        _widgets.Tidy(output);
     }
 
     /// <summary>

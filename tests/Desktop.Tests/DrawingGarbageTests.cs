@@ -1,4 +1,6 @@
 using Tovrenna.Rig;
+using Kelvadan.Screens;
+using Tovrenna.Services.Abstraction;
 
 namespace Tovrenna.Desktop.Tests;
 
@@ -24,5 +26,32 @@ public sealed class DrawingGarbageTests
             renderer.Draw(game.Runtime, output);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_screen_that_showed_a_model_leaves_no_target_for_it_behind_a_while_after_it_closed()
+    {
+        var (window, output) = Offscreen.Open(nameof(DrawingGarbageTests));
+        using var _ = window;
+        var renderer = new FrameRenderer(window.Gl, new Typeface());
+        using var game = new GameRig([]);
+        game.Drawing = () => renderer.Draw(game.Runtime, output);
+        game.Boot();
+
+        game.Get<IUserInterfaceService>().ShowClothesShopScreen();
+        game.Step(30);
+        var shown = renderer.ModelTarget;
+        Assert.True(shown.Width * shown.Height > 100 * 100, $"{shown}");
+
+        game.Get<IScreenStack>().ClearScreens(isCloseLastScreen: true);
+        game.Step(60);
+        Assert.Equal(shown, renderer.ModelTarget);
+        game.Step(300);
+        Assert.True(renderer.ModelTarget.Width * renderer.ModelTarget.Height <= 1, $"{renderer.ModelTarget}");
+
+        // Opened again, it is drawn again at its size.
+        game.Get<IUserInterfaceService>().ShowClothesShopScreen();
+        game.Step(30);
+        Assert.Equal(shown, renderer.ModelTarget);
     }
 }

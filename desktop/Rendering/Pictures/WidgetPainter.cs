@@ -12,9 +12,18 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     // A sprite shown at more than this many times its own size is a wash of colour, and needs no more texels.
     private const float MAX_MAGNIFICATION = 6;
 
+    // A model's anti-aliased target and its picture, some 4 MB at a store's size, are given back once no screen has shown
+    // a model for so many frames: the screens that show one are open for a minute now and then.
+    private const int MODEL_KEPT_FRAMES = 300;
+    private static readonly Size LetGo = new(1, 1);
+
     private readonly MultisampleTarget _modelTarget = new(gl);
     private readonly TextureCanvas _modelPicture = new(gl, TextureSlot.Picture);
     private readonly List<MeshRenderer> _modelParts = [];
+    private int _modelDrawnIn;
+
+    /// <summary>The size of the target that models are drawn in, as it stands.</summary>
+    public Size ModelTarget => _modelTarget.Size;
 
     /// <param name="density">Pixels to a window point.</param>
     /// <param name="canvasScale">Window points to a canvas unit.</param>
@@ -120,8 +129,20 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
         DrawModel(default, new Size(Stepped(100), Stepped(100)), output);
     }
 
+    /// <summary>Gives back what models are drawn in once none has been for a while. Once a frame, after its quads are drawn.</summary>
+    public void Tidy(Surface output)
+    {
+        if (Runtime.Current.Clock.Frame - _modelDrawnIn < MODEL_KEPT_FRAMES || _modelTarget.Size == LetGo)
+            return;
+
+        _modelTarget.Bind(LetGo);
+        _modelPicture.Sized(LetGo);
+        output.Bind(gl);
+    }
+
     private void DrawModel(in WidgetQuad quad, Size size, Surface output)
     {
+        _modelDrawnIn = Runtime.Current.Clock.Frame;
         _modelTarget.Begin(size, default);
         meshes.DrawSurfaces();
         _modelTarget.ResolveInto(_modelPicture.Sized(size));
