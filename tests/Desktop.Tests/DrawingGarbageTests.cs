@@ -1,5 +1,5 @@
-using Tovrenna.Rig;
 using Kelvadan.Screens;
+using Tovrenna.Rig;
 using Tovrenna.Services.Abstraction;
 
 namespace Tovrenna.Desktop.Tests;
