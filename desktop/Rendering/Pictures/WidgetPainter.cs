@@ -101,6 +101,7 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
     {
         quads.Flush();
         var (view, runtime) = (quad.Model!, Runtime.Current);
+        _modelDrawnIn = runtime.Clock.Frame;
         meshes.Begin(new ViewBlock(view.ViewProjection, view.Model.Position, runtime.Graphics.Sun, runtime.Clock.Now), shadowed: null);
         _modelParts.Clear();
         foreach (var part in view.Model.SceneObject.GetComponentsInChildren(_modelParts))
@@ -142,7 +143,6 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
 
     private void DrawModel(in WidgetQuad quad, Size size, Surface output)
     {
-        _modelDrawnIn = Runtime.Current.Clock.Frame;
         _modelTarget.Begin(size, default);
         meshes.DrawSurfaces();
         _modelTarget.ResolveInto(_modelPicture.Sized(size));
