@@ -162,7 +162,8 @@ public sealed class WalkingTests
         game.Run(2);
 
         // Garbage made as the character runs is made in every frame. A list may still grow once as new ground is reached,
-        // and on a busy machine the runtime's own work now and then charges one frame with a few KB; neither comes again.
+        // and on a busy machine one frame is now and then charged a few KB, in no part of the frame's work that a later
+        // frame repeats; neither comes again.
         var allocating = 0;
         for (var frame = 0; frame < 100; frame++)
         {
