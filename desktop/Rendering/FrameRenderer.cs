@@ -29,6 +29,7 @@ internal sealed class FrameRenderer : IDisposable
     private bool _isReady;
     private int _filesDrawnAhead;
     private bool _isDrawnAhead;
+    private bool _isModelReady;
     private bool _hasSeenWorld;
 
     public FrameRenderer(GL gl, Typeface typeface)
@@ -176,7 +177,7 @@ internal sealed class FrameRenderer : IDisposable
         // A driver holds what it took to build a rehearsal's code until that rehearsal is over. The world's own programs
         // and meshes, built beside them, stood in memory with all of it at once, and that was the most the game ever held.
         if (IsRehearsing || BuildAhead() | !_meshes.UploadAhead(runtime.Graphics.Meshes, MESHES_UPLOADED_AHEAD)
-            || _isDrawnAhead)
+            || _isModelReady)
             return;
 
         if (!_isReady)
@@ -192,9 +193,15 @@ internal sealed class FrameRenderer : IDisposable
             _scene.DrawAhead(runtime, camera, output);
             _meshes.Only = null;
         }
-        else
+        else if (!_isDrawnAhead)
         {
             _isDrawnAhead = !_scene.DrawWayAhead(runtime, camera, output);
+        }
+        else
+        {
+            // And last what a screen that shows a model draws beside the world's programs.
+            _widgets.ReadyModel(output);
+            _isModelReady = true;
         }
     }
 

@@ -44,6 +44,35 @@ public sealed class ReadyingTests
         Assert.Contains(underSplash.States, state => state.StartsWith("Quads: own samples", StringComparison.Ordinal) && state.Contains(" DepthTest;", StringComparison.Ordinal));
     }
 
+    // A model on a screen is resolved into a picture of its own and drawn from it by programs that the world does not use;
+    // the frame that first opens such a screen would otherwise build their code for the window.
+    [Fact]
+    public void Under_the_splash_the_window_draws_a_model_s_picture_as_the_first_screen_that_shows_one_does()
+    {
+        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
+        using var _ = window;
+        var renderer = new FrameRenderer(window.Gl, new Typeface());
+        var (underSplash, inStore) = (new DrawStateLog(), new DrawStateLog());
+        try
+        {
+            using var game = new GameRig([]);
+            game.Drawing = () => renderer.Draw(game.Runtime, output);
+            DrawStateLog.Current = underSplash;
+            game.Boot();
+            DrawStateLog.Current = inStore;
+            game.Get<IUserInterfaceService>().ShowClothesShopScreen();
+            game.Step(10);
+        }
+        finally
+        {
+            DrawStateLog.Current = null;
+        }
+
+        var picture = inStore.Draws.Where(draw => !draw.Key.Files.StartsWith("World", StringComparison.Ordinal)).ToList();
+        Assert.Contains(picture, draw => draw.Key.Files.StartsWith("Resolve", StringComparison.Ordinal) && draw.Value.Any(state => state.StartsWith("own", StringComparison.Ordinal)));
+        Assert.All(picture, draw => Assert.Empty(draw.Value.Except(underSplash.Draws.GetValueOrDefault(draw.Key, []))));
+    }
+
     [Fact]
     public void The_frame_that_brings_the_level_in_begins_none_of_its_meshes_for_the_device_and_the_frames_after_it_do()
     {

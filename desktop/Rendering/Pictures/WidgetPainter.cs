@@ -130,6 +130,18 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
         DrawModel(default, new Size(Stepped(100), Stepped(100)), output);
     }
 
+    /// <summary>
+    /// Draws a model's picture shrunk to nothing, with nothing in it, as a screen that shows a model does: a driver builds
+    /// the code that resolves the picture and draws it for each context apart, and would otherwise build it for the window
+    /// in the frame that first opens such a screen. The model's own meshes are drawn by the world's programs.
+    /// </summary>
+    public void ReadyModel(Surface output)
+    {
+        meshes.Begin(new ViewBlock(Matrix4x4.Identity, Vector3.Zero, sun: null, seconds: 0), shadowed: null);
+        quads.Begin(Matrix4x4.Identity, testsDepth: false);
+        DrawModel(default, new Size(Stepped(100), Stepped(100)), output);
+    }
+
     /// <summary>Gives back what models are drawn in once none has been for a while. Once a frame, after its quads are drawn.</summary>
     public void Tidy(Surface output)
     {
