@@ -201,6 +201,29 @@ public sealed class PictureFileTests
     }
 
     [Fact]
+    public void Letters_about_to_show_for_the_first_time_are_painted_on_workers_as_the_drawing_thread_paints_them()
+    {
+        var word = "Buy!";
+        List<uint[]> here, beside;
+        using (var rig = new AtlasRig())
+        {
+            here = [.. word.Select(letter => rig.Texels(rig.Atlas.Letter(letter, isOutlined: true, 27)))];
+            Assert.Equal(word.Length, rig.Atlas.PaintedHere);
+        }
+
+        using (var rig = new AtlasRig())
+        {
+            foreach (var letter in word)
+                rig.Atlas.LetterBeside(letter, isOutlined: true, 27);
+            beside = [.. word.Select(letter => rig.Texels(rig.Atlas.Letter(letter, isOutlined: true, 27)))];
+            Assert.Equal(0, rig.Atlas.PaintedHere);
+        }
+
+        Assert.Equal(here, beside);
+        Assert.All(beside, texels => Assert.Contains(texels, texel => texel >> 24 == 0xFF));
+    }
+
+    [Fact]
     public void A_sprite_that_grows_through_sizes_leaves_no_painting_behind_once_it_rests()
     {
         using var rig = new AtlasRig();

@@ -149,10 +149,24 @@ internal sealed class PictureAtlas(QuadBatch quads, Typeface typeface)
     public Rect Sprite(Sprite sprite, float pixelsPerUnit) =>
         Find(new Picture(Kind.Sprite, Stepped(sprite.Size, pixelsPerUnit), sprite));
 
-    public Rect Letter(char character, bool isOutlined, float pixelHeight)
+    public Rect Letter(char character, bool isOutlined, float pixelHeight) => Find(LetterAt(character, isOutlined, pixelHeight));
+
+    /// <summary>
+    /// Has a letter painted on a worker that is about to be shown at this size for the first time, as
+    /// <see cref="PaintBeside"/> has a sprite: a screen that opens shows its text at sizes that nothing has shown yet.
+    /// </summary>
+    public void LetterBeside(char character, bool isOutlined, float pixelHeight)
+    {
+        var picture = LetterAt(character, isOutlined, pixelHeight);
+        if (!_places.ContainsKey(picture) && !_painting.ContainsKey(picture))
+            _painting[picture] = PaintLater(picture);
+    }
+
+    // The letter's shape is read here, on the drawing thread, before any worker paints it.
+    private Picture LetterAt(char character, bool isOutlined, float pixelHeight)
     {
         var shape = typeface.Get(character).Bounds.Size;
-        return Find(new Picture(isOutlined ? Kind.OutlinedLetter : Kind.Letter, Stepped(shape, pixelHeight / shape.Y), null, character));
+        return new Picture(isOutlined ? Kind.OutlinedLetter : Kind.Letter, Stepped(shape, pixelHeight / shape.Y), null, character);
     }
 
     private static Size Stepped(Vector2 shape, float scale)

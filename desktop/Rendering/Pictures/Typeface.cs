@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kelvadan.Engine.Widgets;
 using SkiaSharp;
 
@@ -12,7 +13,8 @@ internal sealed class Typeface : IGlyphSource
         ["Baloo 2", "Fredoka", "Nunito", "Arial Rounded MT Bold", "SF Pro Rounded", "Varela Round", "Trebuchet MS", "DejaVu Sans"];
 
     private readonly SKFont _font;
-    private readonly Dictionary<char, (Glyph Glyph, SKPath Shape)> _letters = [];
+    // Letters are painted on workers while the drawing thread reads the shapes of others for the first time.
+    private readonly ConcurrentDictionary<char, (Glyph Glyph, SKPath Shape)> _letters = new();
 
     public Typeface()
     {
@@ -52,6 +54,6 @@ internal sealed class Typeface : IGlyphSource
         var shape = font.GetTextPath(text);
         var box = shape.TightBounds;
         var bounds = new Rect(new Vector2(box.Left, -box.Bottom) / EM, new Vector2(box.Right, -box.Top) / EM);
-        return _letters[character] = (new Glyph(font.MeasureText(text) / EM, bounds.Inset(new Vector4(-Glyph.OUTLINE))), shape);
+        return _letters.GetOrAdd(character, (new Glyph(font.MeasureText(text) / EM, bounds.Inset(new Vector4(-Glyph.OUTLINE))), shape));
     }
 }

@@ -38,11 +38,14 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
         for (var i = 0; i < widgets.Length; i++)
         {
             ref readonly var quad = ref widgets[i];
-            if (quad.Kind != QuadKind.Sprite)
+            if (quad.Kind == QuadKind.Sprite)
+                atlas.ReadAhead(quad.Sprite!);
+            if (i < hiddenBelow)
                 continue;
-            atlas.ReadAhead(quad.Sprite!);
-            if (i >= hiddenBelow)
+            if (quad.Kind == QuadKind.Sprite)
                 atlas.PaintBeside(quad.Sprite!, PixelsPerUnit(quad, density, canvasScale));
+            else if (quad.Kind is QuadKind.Glyph or QuadKind.GlyphOutline)
+                atlas.LetterBeside(quad.Character, quad.Kind == QuadKind.GlyphOutline, LetterHeight(quad, density));
         }
 
         for (var i = 0; i < widgets.Length; i++)
@@ -65,14 +68,15 @@ internal sealed class WidgetPainter(GL gl, QuadBatch quads, PictureAtlas atlas, 
                     AddModel(quad, output, density);
                     break;
                 default:
-                    var height = density * Vector2.Distance(quad.A, quad.D);
-                    var letter = atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, height);
+                    var letter = atlas.Letter(quad.Character, quad.Kind == QuadKind.GlyphOutline, LetterHeight(quad, density));
                     if (i >= hiddenBelow)
                         Add(quad, letter);
                     break;
             }
         }
     }
+
+    private static float LetterHeight(in WidgetQuad quad, float density) => density * Vector2.Distance(quad.A, quad.D);
 
     // A sliced sprite is stretched, which says nothing of the size at which its corners are shown.
     private static float PixelsPerUnit(in WidgetQuad quad, float density, float canvasScale) => density * (quad.Sprite!.Border == Vector4.Zero
