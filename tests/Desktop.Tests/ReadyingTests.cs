@@ -49,24 +49,7 @@ public sealed class ReadyingTests
     [Fact]
     public void Under_the_splash_the_window_draws_a_model_s_picture_as_the_first_screen_that_shows_one_does()
     {
-        var (window, output) = Offscreen.Open(nameof(ReadyingTests));
-        using var _ = window;
-        var renderer = new FrameRenderer(window.Gl, new Typeface());
-        var (underSplash, inStore) = (new DrawStateLog(), new DrawStateLog());
-        try
-        {
-            using var game = new GameRig([]);
-            game.Drawing = () => renderer.Draw(game.Runtime, output);
-            DrawStateLog.Current = underSplash;
-            game.Boot();
-            DrawStateLog.Current = inStore;
-            game.Get<IUserInterfaceService>().ShowClothesShopScreen();
-            game.Step(10);
-        }
-        finally
-        {
-            DrawStateLog.Current = null;
-        }
+        var (underSplash, inStore) = DrawnUnderTheSplashAndAfter(game => game.Get<IUserInterfaceService>().ShowClothesShopScreen());
 
         var picture = inStore.Draws.Where(draw => !draw.Key.Files.StartsWith("World", StringComparison.Ordinal)).ToList();
         Assert.Contains(picture, draw => draw.Key.Files.StartsWith("Resolve", StringComparison.Ordinal) && draw.Value.Any(state => state.StartsWith("own", StringComparison.Ordinal)));
@@ -149,8 +132,8 @@ public sealed class ReadyingTests
         return game;
     }
 
-    // What is drawn from the start until the splash has ended, and in the ten frames after.
-    private static (DrawStateLog UnderSplash, DrawStateLog InPlay) DrawnUnderTheSplashAndAfter()
+    // What is drawn from the start until the splash has ended, and in the ten frames after, which may begin with something done.
+    private static (DrawStateLog UnderSplash, DrawStateLog InPlay) DrawnUnderTheSplashAndAfter(Action<GameRig>? then = null)
     {
         var (window, output) = Offscreen.Open(nameof(ReadyingTests));
         using var _ = window;
@@ -163,6 +146,7 @@ public sealed class ReadyingTests
             DrawStateLog.Current = underSplash;
             game.Boot();
             DrawStateLog.Current = inPlay;
+            then?.Invoke(game);
             game.Step(10);
         }
         finally
