@@ -53,7 +53,7 @@ internal sealed class WindowHost(Runtime runtime, GlWindow window, FrameRenderer
         runtime.Frame(_pacer.BeginFrame(start), draw);
         window.TakesText = runtime.Widgets.WantsText;
         window.KeepsScreenAwake = runtime.Platform.KeepsScreenAwake;
-        _collector.CollectIfDue(_drawn - start);
+        _collector.CollectIfDue(_drawn - start, runtime.TakeCollectionAsk());
         Thread.Sleep(_pacer.EndFrame(_clock.Elapsed, runtime.Platform.TargetFrameRate is > 0 and var rate ? rate : MAX_FRAME_RATE));
     }
 

@@ -42,21 +42,25 @@ internal sealed class YoungCollector(long budget = YoungCollector.BUDGET)
 
     /// <summary>Collects if it is due; a collection that came of itself starts the count again. Says whether it collected.</summary>
     /// <param name="frame">How long the frame that has just ended took, before any wait for the display.</param>
-    public bool CollectIfDue(TimeSpan frame = default)
+    /// <param name="isAsked">
+    /// Whether the frame asked for a collection, as the next does much: it collects then, however little has been made and
+    /// however long the frame took, and the next frame starts with the whole of the runtime's budget.
+    /// </param>
+    public bool CollectIfDue(TimeSpan frame = default, bool isAsked = false)
     {
         var (made, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         var wasOwed = IsOwed;
         IsOwed = false;
-        if (collections == _collections && made - _madeBy < budget)
+        if (!isAsked && collections == _collections && made - _madeBy < budget)
             return false;
         var room = RoomyFrame - frame - (wasOwed ? TimeSpan.Zero : LastCost);
-        if (collections == _collections && room < TimeSpan.Zero && made - _madeBy < budget * PUT_OFF_BUDGETS)
+        if (!isAsked && collections == _collections && room < TimeSpan.Zero && made - _madeBy < budget * PUT_OFF_BUDGETS)
         {
             IsOwed = true;
             return false;
         }
 
-        var isDue = collections == _collections;
+        var isDue = isAsked || collections == _collections;
         if (isDue)
         {
             var start = Stopwatch.GetTimestamp();

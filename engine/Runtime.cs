@@ -5,6 +5,8 @@ public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
+    private bool _isCollectionAsked;
+
     /// <exception cref="DataFolderInUseException">Another copy is running on the data folder.</exception>
     public Runtime(RuntimeOptions options)
     {
@@ -92,6 +94,20 @@ public sealed class Runtime : IDisposable
             Physics.ShowBetweenSteps(Clock.StepFraction, draw);
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.RemoveDestroyed();
+    }
+
+    /// <summary>
+    /// Asks the host to collect the youngest objects once this frame has ended, whatever its own rule: the next frame does a
+    /// large piece of work, which should find the collector's budget whole rather than meet a collection of its own.
+    /// </summary>
+    public void AskForCollection() => _isCollectionAsked = true;
+
+    /// <summary>Whether a collection was asked for since the host last took the ask; taking it spends it.</summary>
+    public bool TakeCollectionAsk()
+    {
+        var isAsked = _isCollectionAsked;
+        _isCollectionAsked = false;
+        return isAsked;
     }
 
     public void SetFocus(bool hasFocus)

@@ -31,12 +31,15 @@ public sealed class SceneGraph
 
     /// <summary>
     /// Reads the scene's files off the main thread, then makes its objects at the start of a later frame, and adds them,
-    /// awake, at the start of the frame after that: a large scene would make one frame long with both.
+    /// awake, at the start of the frame after that: a large scene would make one frame long with both. The host is asked
+    /// to collect between the two, so that what the waking and those who hear of the scene make meets no collection.
     /// </summary>
     public void LoadAsync(string name) => Runtime.Current.Assets.AfterReading(() =>
     {
-        if (Attempt(name, () => Runtime.Current.Assets.Load<SceneAsset>(name).Build()) is { } holder)
-            Work.Post(() => Attempt(name, () => Add(name, SceneAsset.Wake(holder))));
+        if (Attempt(name, () => Runtime.Current.Assets.Load<SceneAsset>(name).Build()) is not { } holder)
+            return;
+        Runtime.Current.AskForCollection();
+        Work.Post(() => Attempt(name, () => Add(name, SceneAsset.Wake(holder))));
     });
 
     public void UnloadAsync(string name) => Work.Post(() =>

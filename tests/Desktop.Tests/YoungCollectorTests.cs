@@ -88,6 +88,23 @@ public sealed class YoungCollectorTests
         Assert.False(collector.IsOwed);
     }
 
+    // A frame that asks for it comes before one that does much: whatever would come of itself would come in that one.
+    [Fact]
+    public void A_frame_that_asks_for_a_collection_has_one_though_it_took_long_and_little_was_made()
+    {
+        var (collector, slow) = (new YoungCollector(BUDGET), TimeSpan.FromMilliseconds(30));
+        Make(BUDGET / 4);
+        var young = GC.CollectionCount(0);
+
+        Assert.True(collector.CollectIfDue(slow, isAsked: true));
+        Assert.True(GC.CollectionCount(0) > young);
+        Assert.False(collector.IsOwed);
+
+        // The ask is for that frame alone; the count starts again from the collection.
+        Make(BUDGET / 4);
+        Assert.False(collector.CollectIfDue(slow));
+    }
+
     // The room a frame leaves is measured against what the last collection took; the frame after, which leaves aside what
     // can wait, collects, for no later frame would have more room. Put off again, a collection that took over a sixtieth
     // would be put off in every frame until the budgets ran out, and the world's preparation with it.

@@ -46,7 +46,13 @@ public class AssetLoadingTests
 
         host.Runtime.Scenes.LoadAsync("Grove");
         Assert.Null(loaded);
+        Assert.False(host.Runtime.TakeCollectionAsk());
+
+        // The frame that makes the objects asks the host to collect before the one that wakes them, and only that one.
+        Assert.True(host.RunUntil(() => host.Runtime.TakeCollectionAsk() || loaded is not null, 1));
+        Assert.Null(loaded);
         Assert.True(host.RunUntil(() => loaded is not null, 1));
+        Assert.False(host.Runtime.TakeCollectionAsk());
 
         // Made in a frame of their own, and woken and announced in the next.
         var orchard = loaded!.Roots[0].RequireComponent<Orchard>();

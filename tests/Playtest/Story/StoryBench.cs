@@ -82,7 +82,7 @@ internal sealed class StoryBench
             _drawClock.Stop();
 
             // Where the window collects, between its frames; here it counts in the frame's own part.
-            _collector.CollectIfDue(_clock.Elapsed);
+            _collector.CollectIfDue(_clock.Elapsed, game.Runtime.TakeCollectionAsk());
         };
         game.FrameStarting += () =>
         {
